@@ -1,0 +1,10 @@
+namespace EchoEngine;
+
+/// <summary>Severity of an engine log entry.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
