@@ -1,5 +1,4 @@
 using EchoEngine;
-using Random = EchoEngine.Random;
 
 namespace Engine.Tests.Maths;
 
