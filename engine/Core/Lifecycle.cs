@@ -136,6 +136,9 @@ internal static class Lifecycle
             case Component c:
                 DestroyComponent(c);
                 break;
+            default:
+                target.IsDestroyed = true;
+                break;
         }
     }
 

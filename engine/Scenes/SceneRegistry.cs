@@ -34,7 +34,7 @@ internal sealed class SceneRegistry
 
     public Scene Active => _active ??= CreateUntitled();
 
-    /// <summary>Where new root objects go: the scene being built, else a chosen target, else the active scene.</summary>
+    /// <summary>Where new root objects go when set on purpose (template building); else the scene being built, else the active scene.</summary>
     internal Scene? Target { get; set; }
 
     public void SetBuildList(IEnumerable<SceneDefinition> scenes)
@@ -66,7 +66,7 @@ internal sealed class SceneRegistry
         return true;
     }
 
-    public void AdoptNewRoot(SceneObject obj) => AddRoot(obj, _buildTarget ?? Target ?? Active);
+    public void AdoptNewRoot(SceneObject obj) => AddRoot(obj, Target ?? _buildTarget ?? Active);
 
     public void AddRoot(SceneObject obj, Scene scene)
     {
