@@ -162,12 +162,15 @@ internal static class Lifecycle
     {
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour { IsCreated: true, IsDestroyed: false } b)
+        {
+            if (components[i] is not Behaviour { IsDestroyed: false } b) continue;
+            if (b.IsCreated)
             {
                 EngineRuntime.Current.Behaviours.Destroyed(b);
                 b.InvokeDestroyed();
-                b.BehaviourDestroyed();
             }
+            b.BehaviourDestroyed();
+        }
         var children = obj.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) RunDestroyHooks(children[i].SceneObject);
     }
@@ -187,12 +190,15 @@ internal static class Lifecycle
     private static void DestroyComponent(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c is Behaviour b && b.IsCreated)
+        if (c is Behaviour b)
         {
-            Disable(b);
-            b.ObjectDeactivated();
-            EngineRuntime.Current.Behaviours.Destroyed(b);
-            b.InvokeDestroyed();
+            if (b.IsCreated)
+            {
+                Disable(b);
+                b.ObjectDeactivated();
+                EngineRuntime.Current.Behaviours.Destroyed(b);
+                b.InvokeDestroyed();
+            }
             b.BehaviourDestroyed();
         }
         c.IsDestroyed = true;

@@ -42,6 +42,21 @@ internal sealed class FrameLoop
 
     public void RunFrame(float unscaledDelta, double realNow)
     {
+        // Awaits started during the frame continue on the main thread, in a later update phase.
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_runtime.GetService<FrameTaskScheduler>().Context);
+        try
+        {
+            RunPhases(unscaledDelta, realNow);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    private void RunPhases(float unscaledDelta, double realNow)
+    {
         var time = _runtime.Time;
         var behaviours = _runtime.Behaviours;
         time.BeginFrame(unscaledDelta, realNow);
