@@ -38,6 +38,9 @@ public static class SceneManager
     /// <summary>The loaded scene at an index.</summary>
     public static Scene GetSceneAt(int index) => Registry.Loaded[index];
 
+    /// <summary>Sets the build list; hosts call this once, before loading build index 0.</summary>
+    public static void SetBuildList(IEnumerable<SceneDefinition> scenes) => Registry.SetBuildList(scenes);
+
     /// <summary>Number of scenes in the build list.</summary>
     public static int BuildListCount => Registry.BuildList.Count;
 

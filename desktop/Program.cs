@@ -1,0 +1,50 @@
+using EchoEngine;
+using EchoZoo.Desktop.Hosting;
+
+namespace EchoZoo.Desktop;
+
+/// <summary>
+/// Entry point. Without options the game opens its window; see <see cref="CommandLine.Usage"/>.
+/// <list type="bullet">
+/// <item><c>--headless [--seconds N]</c>: runs the scenes without a window (and without touching the native
+/// library) for N seconds of 1/60 s frames; exit code 1 when the engine logged an error or exception.</item>
+/// <item><c>--data-dir DIR</c>: keeps saves, preferences and the log in DIR.</item>
+/// <item><c>--seconds N</c> with the window: closes after N seconds.</item>
+/// </list>
+/// Unknown options print the usage and exit with code 2.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (!CommandLine.TryParse(args, out var options, out string error))
+        {
+            Console.Error.WriteLine("EchoZoo: " + error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        return options.Headless ? RunHeadless(options) : new DesktopHost(options).Run();
+    }
+
+    private static int RunHeadless(CommandLine options)
+    {
+        using (var host = new HeadlessHost(new HostOptions
+               {
+                   Scenes = GameScenes.Create(),
+                   DataDirectory = options.DataDirectory,
+                   LogToConsole = true,
+               }))
+        {
+            GameSetup.Configure();
+            host.Boot();
+            host.StepSeconds((float)(options.Seconds ?? CommandLine.DefaultHeadlessSeconds));
+            host.Quit();
+        }
+        return Log.ErrorCount > 0 ? 1 : 0;
+    }
+}

@@ -1,0 +1,115 @@
+using EchoEngine;
+using Raylib_cs;
+using GpuTexture = Raylib_cs.Texture2D;
+using Texture2D = EchoEngine.Texture2D;
+
+namespace EchoZoo.Desktop.Rendering;
+
+/// <summary>
+/// GPU copies of engine textures. A texture is uploaded when first drawn and again when its
+/// <see cref="Texture2D.Version"/> changes; copies of destroyed textures, and of textures not drawn for a while
+/// (which may no longer exist at all), are unloaded by <see cref="Sweep"/>.
+/// </summary>
+internal sealed class GpuTextureCache : IDisposable
+{
+    private const int UnusedFramesBeforeUnload = 600;
+
+    private sealed class Entry
+    {
+        public GpuTexture Gpu;
+        public int Version;
+        public int Width;
+        public int Height;
+        public FilterMode Filter;
+        public TextureWrapMode Wrap;
+        public int LastUsedFrame;
+    }
+
+    private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture2D> _stale = new();
+
+    public int Count => _entries.Count;
+
+    /// <summary>The up-to-date GPU copy of <paramref name="texture"/>.</summary>
+    public GpuTexture Get(Texture2D texture, int frame)
+    {
+        if (!_entries.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry();
+            Upload(texture, entry);
+            _entries.Add(texture, entry);
+        }
+        else if (entry.Version != texture.Version || entry.Width != texture.Width || entry.Height != texture.Height)
+        {
+            Upload(texture, entry);
+        }
+        if (entry.Filter != texture.Filter || entry.Wrap != texture.Wrap) ApplySampling(texture, entry);
+        entry.LastUsedFrame = frame;
+        return entry.Gpu;
+    }
+
+    /// <summary>Unloads copies of destroyed textures and of textures unused for a while.</summary>
+    public void Sweep(int frame)
+    {
+        foreach (var (texture, entry) in _entries)
+            if (texture.IsDestroyed || frame - entry.LastUsedFrame > UnusedFramesBeforeUnload) _stale.Add(texture);
+        foreach (var texture in _stale)
+        {
+            Raylib.UnloadTexture(_entries[texture].Gpu);
+            _entries.Remove(texture);
+        }
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
+        _entries.Clear();
+    }
+
+    private static unsafe void Upload(Texture2D texture, Entry entry)
+    {
+        bool sameSize = entry.Gpu.Id != 0 && entry.Width == texture.Width && entry.Height == texture.Height;
+        // Texture pixels are RGBA bytes with row 0 at the top, as the GPU upload expects them.
+        fixed (Color32* pixels = texture.PixelSpan)
+        {
+            if (sameSize)
+            {
+                Raylib.UpdateTexture(entry.Gpu, pixels);
+            }
+            else
+            {
+                if (entry.Gpu.Id != 0) Raylib.UnloadTexture(entry.Gpu);
+                var image = new Image
+                {
+                    Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                entry.Gpu = Raylib.LoadTextureFromImage(image);
+            }
+        }
+        entry.Version = texture.Version;
+        entry.Width = texture.Width;
+        entry.Height = texture.Height;
+        ApplySampling(texture, entry);
+    }
+
+    private static void ApplySampling(Texture2D texture, Entry entry)
+    {
+        if (texture.Filter == FilterMode.Trilinear) Raylib.GenTextureMipmaps(ref entry.Gpu);
+        Raylib.SetTextureFilter(entry.Gpu, texture.Filter switch
+        {
+            FilterMode.Point => TextureFilter.Point,
+            FilterMode.Trilinear => TextureFilter.Trilinear,
+            _ => TextureFilter.Bilinear,
+        });
+        Raylib.SetTextureWrap(entry.Gpu, texture.Wrap switch
+        {
+            TextureWrapMode.Clamp => TextureWrap.Clamp,
+            TextureWrapMode.Mirror => TextureWrap.MirrorRepeat,
+            _ => TextureWrap.Repeat,
+        });
+        entry.Filter = texture.Filter;
+        entry.Wrap = texture.Wrap;
+    }
+}

@@ -1,0 +1,10 @@
+namespace EchoZoo.Desktop.Rendering;
+
+/// <summary>Engine colours as the native library's byte colours.</summary>
+internal static class RaylibColors
+{
+    public static Raylib_cs.Color From(EchoEngine.Color c) =>
+        new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+}

@@ -1,0 +1,141 @@
+using EchoEngine;
+using Raylib_cs;
+using Camera = EchoEngine.Camera;
+using NVector2 = System.Numerics.Vector2;
+
+namespace EchoZoo.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's frames in the window: sprites as textured quads (pivot, turn, scale, flip and tint) and
+/// world texts with the shipped font, each camera clipped to its pixel area. Engine screen space has y up; the
+/// window has y down, so every y is flipped here.
+/// </summary>
+internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    private const int SweepEveryFrames = 120;
+
+    // Shadow offset as a share of the font size, down and to the right.
+    private const float ShadowOffset = 0.06f;
+
+    private readonly GpuTextureCache _textures = new();
+    private readonly TextLineCache _texts = new();
+    private readonly FontLibrary _fonts;
+    private Camera? _camera;
+    private Quaternion _inverseCameraRotation;
+    private float _targetHeight;
+    private float _pixelsPerWorldUnit;
+    private bool _scissor;
+    private int _frame;
+
+    public RaylibRenderBackend(string fontPath) => _fonts = new FontLibrary(fontPath);
+
+    /// <summary>Textures currently on the GPU.</summary>
+    public int UploadedTextures => _textures.Count;
+
+    public void BeginFrame()
+    {
+        _frame++;
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+    }
+
+    public void BeginCamera(Camera camera)
+    {
+        _camera = camera;
+        _inverseCameraRotation = Quaternion.Inverse(camera.Transform.Rotation);
+        _targetHeight = camera.TargetHeight;
+        var px = camera.PixelRect;
+        _pixelsPerWorldUnit = px.height / (2f * camera.OrthographicSize);
+
+        int x = (int)MathF.Round(px.x);
+        int y = (int)MathF.Round(_targetHeight - (px.y + px.height));
+        int w = (int)MathF.Round(px.width);
+        int h = (int)MathF.Round(px.height);
+        bool whole = x <= 0 && y <= 0 && w >= camera.TargetWidth && h >= camera.TargetHeight;
+        _scissor = !whole;
+        if (_scissor) Raylib.BeginScissorMode(x, y, w, h);
+        if (camera.ClearFlags == CameraClearFlags.SolidColor)
+        {
+            var background = RaylibColors.From(camera.BackgroundColor);
+            // Clearing is immediate while drawing is batched: flush what earlier cameras drew first.
+            Rlgl.DrawRenderBatchActive();
+            if (whole) Raylib.ClearBackground(background);
+            else Raylib.DrawRectangle(x, y, w, h, background);
+        }
+    }
+
+    public void DrawSprite(SpriteRenderer renderer, Matrix4x4 world)
+    {
+        var sprite = renderer.Sprite;
+        if (_camera is null || sprite is null) return;
+        var gpu = _textures.Get(sprite.Texture, _frame);
+        var at = ScreenPlacement.Of(world, _camera, _inverseCameraRotation, _targetHeight, _pixelsPerWorldUnit);
+
+        var rect = sprite.Rect;
+        float width = rect.width / sprite.PixelsPerUnit * at.PixelsPerUnitX;
+        float height = rect.height / sprite.PixelsPerUnit * at.PixelsPerUnitY;
+        if (width < 0.01f || height < 0.01f) return;
+        bool flipX = renderer.FlipX;
+        bool flipY = renderer.FlipY ^ at.Mirrored;
+        // Negative source sizes mirror the image inside the destination; the pivot moves with it.
+        var source = new Rectangle(rect.x, rect.y, flipX ? -rect.width : rect.width,
+            flipY ? -rect.height : rect.height);
+        var pivot = sprite.Pivot;
+        var origin = new NVector2((flipX ? 1f - pivot.x : pivot.x) * width, (flipY ? pivot.y : 1f - pivot.y) * height);
+        Raylib.DrawTexturePro(gpu, source, new Rectangle(at.X, at.Y, width, height), origin, at.Degrees,
+            RaylibColors.From(renderer.Color));
+    }
+
+    public unsafe void DrawText(WorldText text, Matrix4x4 world)
+    {
+        if (_camera is null) return;
+        var at = ScreenPlacement.Of(world, _camera, _inverseCameraRotation, _targetHeight, _pixelsPerWorldUnit);
+        float size = text.FontSize * at.PixelsPerUnitY;
+        if (size < 1f) return;
+        float spacing = size * 0.02f;
+        var font = _fonts.Font;
+        var lines = _texts.Get(text, _frame);
+        float blockTop = lines.Count * size * 0.5f;
+        var position = new NVector2(at.X, at.Y);
+        var tint = RaylibColors.From(text.Color);
+        bool shadow = text.ShadowColor.a > 0f;
+        var shadowTint = RaylibColors.From(text.ShadowColor);
+        float turn = at.Degrees * (MathF.PI / 180f);
+        var shadowShift = Rotate(new NVector2(size * ShadowOffset, size * ShadowOffset), turn);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = (sbyte*)lines[i];
+            var measured = Raylib.MeasureTextEx(font, line, size, spacing);
+            var origin = new NVector2(measured.X * 0.5f, blockTop - i * size);
+            if (shadow)
+                Raylib.DrawTextPro(font, line, position + shadowShift, origin, at.Degrees, size, spacing, shadowTint);
+            Raylib.DrawTextPro(font, line, position, origin, at.Degrees, size, spacing, tint);
+        }
+    }
+
+    public void EndCamera()
+    {
+        if (_scissor) Raylib.EndScissorMode();
+        _scissor = false;
+        _camera = null;
+    }
+
+    public void EndFrame()
+    {
+        if (_frame % SweepEveryFrames != 0) return;
+        _textures.Sweep(_frame);
+        _texts.Sweep(_frame);
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _texts.Dispose();
+        _fonts.Dispose();
+    }
+
+    private static NVector2 Rotate(NVector2 v, float radians)
+    {
+        float c = MathF.Cos(radians), s = MathF.Sin(radians);
+        return new NVector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
+}

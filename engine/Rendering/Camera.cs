@@ -1,0 +1,253 @@
+namespace EchoEngine;
+
+/// <summary>
+/// An orthographic camera looking along its forward axis (+z unrotated), so objects in front of it have a greater
+/// z. It shows <see cref="OrthographicSize"/> world units above and below its centre, and as many across as the
+/// <see cref="Aspect"/> allows.
+/// <para>
+/// Coordinates: viewport points run 0 to 1 over the camera's area, from its bottom-left corner; screen points are
+/// pixels with the origin at the <b>bottom-left</b> of the screen and y up (backends flip y for drawing). The z of
+/// a viewport or screen point is the distance in world units in front of the camera.
+/// </para>
+/// </summary>
+public class Camera : Behaviour
+{
+    /// <summary>The tag that marks the main camera.</summary>
+    public const string MainCameraTag = "MainCamera";
+
+    [SerializeField] private float _orthographicSize = 5f;
+    [SerializeField] private Color _backgroundColor = new(0.19f, 0.3f, 0.47f, 1f);
+    [SerializeField] private CameraClearFlags _clearFlags = CameraClearFlags.SolidColor;
+    [SerializeField] private float _depth;
+    [SerializeField] private int _cullingMask = -1;
+    [SerializeField] private Rect _viewport = new(0f, 0f, 1f, 1f);
+    [SerializeField] private float _nearClipPlane = 0.3f;
+    [SerializeField] private float _farClipPlane = 1000f;
+
+    private int _targetWidth;
+    private int _targetHeight;
+    private RenderSystem? _system;
+
+    /// <summary>
+    /// The first enabled camera on an active object tagged "MainCamera", else the first enabled camera, in
+    /// creation order; null when there is none.
+    /// </summary>
+    public static Camera? Main
+    {
+        get
+        {
+            var cameras = RenderSystem.Current.Cameras;
+            Camera? firstEnabled = null;
+            for (int i = 0; i < cameras.Count; i++)
+            {
+                var camera = cameras[i];
+                if (!camera.IsActiveAndEnabled) continue;
+                if (camera.CompareTag(MainCameraTag)) return camera;
+                firstEnabled ??= camera;
+            }
+            return firstEnabled;
+        }
+    }
+
+    /// <summary>Half the height of the view in world units; 5 by default.</summary>
+    public float OrthographicSize
+    {
+        get => _orthographicSize;
+        set => _orthographicSize = Math.Max(1e-4f, value);
+    }
+
+    /// <summary>Width over height of the camera's pixel area.</summary>
+    public float Aspect
+    {
+        get
+        {
+            var px = PixelRect;
+            return px.height > 0f ? px.width / px.height : 1f;
+        }
+    }
+
+    /// <summary>Colour the camera's area is cleared to.</summary>
+    public Color BackgroundColor
+    {
+        get => _backgroundColor;
+        set => _backgroundColor = value;
+    }
+
+    /// <summary>What happens to the camera's area before drawing; cleared to the background by default.</summary>
+    public CameraClearFlags ClearFlags
+    {
+        get => _clearFlags;
+        set => _clearFlags = value;
+    }
+
+    /// <summary>Drawing order among cameras: lower depth draws first, underneath.</summary>
+    public float Depth
+    {
+        get => _depth;
+        set => _depth = value;
+    }
+
+    /// <summary>The object layers (bit per <see cref="SceneObject.Layer"/>) this camera draws; all by default.</summary>
+    public int CullingMask
+    {
+        get => _cullingMask;
+        set => _cullingMask = value;
+    }
+
+    /// <summary>The part of the target the camera draws to, normalised (0,0,1,1 is all of it).</summary>
+    public Rect Viewport
+    {
+        get => _viewport;
+        set => _viewport = value;
+    }
+
+    /// <summary>Nearest distance in front of the camera that it shows.</summary>
+    public float NearClipPlane
+    {
+        get => _nearClipPlane;
+        set => _nearClipPlane = value;
+    }
+
+    /// <summary>Farthest distance in front of the camera that it shows.</summary>
+    public float FarClipPlane
+    {
+        get => _farClipPlane;
+        set => _farClipPlane = value;
+    }
+
+    /// <summary>The camera's area in target pixels (origin bottom-left).</summary>
+    public Rect PixelRect
+    {
+        get
+        {
+            float w = TargetWidth, h = TargetHeight;
+            return new Rect(_viewport.x * w, _viewport.y * h, _viewport.width * w, _viewport.height * h);
+        }
+    }
+
+    /// <summary>Width of what the camera draws to: the set target size, else the screen.</summary>
+    public int TargetWidth => _targetWidth > 0 ? _targetWidth : Screen.Width;
+
+    /// <summary>Height of what the camera draws to: the set target size, else the screen.</summary>
+    public int TargetHeight => _targetHeight > 0 ? _targetHeight : Screen.Height;
+
+    /// <summary>Draws to a target of this size instead of the screen (off-screen targets).</summary>
+    public void SetTargetSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A target is at least 1×1.");
+        _targetWidth = width;
+        _targetHeight = height;
+    }
+
+    /// <summary>Draws to the screen again.</summary>
+    public void ClearTargetSize() => _targetWidth = _targetHeight = 0;
+
+    /// <summary>World units per target pixel.</summary>
+    public float WorldUnitsPerPixel
+    {
+        get
+        {
+            float h = PixelRect.height;
+            return h > 0f ? 2f * _orthographicSize / h : 0f;
+        }
+    }
+
+    /// <summary>A world point as a viewport point (0..1 over the camera's area; z = distance in front).</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var local = ToCameraSpace(world);
+        float halfHeight = _orthographicSize, halfWidth = halfHeight * Aspect;
+        return new Vector3(local.x / (2f * halfWidth) + 0.5f, local.y / (2f * halfHeight) + 0.5f, local.z);
+    }
+
+    /// <summary>A viewport point as a world point; z is the distance in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        float halfHeight = _orthographicSize, halfWidth = halfHeight * Aspect;
+        var local = new Vector3((viewport.x - 0.5f) * 2f * halfWidth, (viewport.y - 0.5f) * 2f * halfHeight,
+            viewport.z);
+        return Transform.Position + Transform.Rotation * local;
+    }
+
+    /// <summary>A world point as a screen point in pixels (origin bottom-left, y up; z = distance in front).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var v = WorldToViewportPoint(world);
+        var px = PixelRect;
+        return new Vector3(px.x + v.x * px.width, px.y + v.y * px.height, v.z);
+    }
+
+    /// <summary>A screen point (pixels, origin bottom-left) as a world point; z is the distance in front.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var px = PixelRect;
+        float vx = px.width > 0f ? (screen.x - px.x) / px.width : 0f;
+        float vy = px.height > 0f ? (screen.y - px.y) / px.height : 0f;
+        return ViewportToWorldPoint(new Vector3(vx, vy, screen.z));
+    }
+
+    /// <summary>A screen point (pixels, origin bottom-left) as a viewport point.</summary>
+    public Vector3 ScreenToViewportPoint(Vector3 screen)
+    {
+        var px = PixelRect;
+        return new Vector3(px.width > 0f ? (screen.x - px.x) / px.width : 0f,
+            px.height > 0f ? (screen.y - px.y) / px.height : 0f, screen.z);
+    }
+
+    /// <summary>A viewport point as a screen point in pixels.</summary>
+    public Vector3 ViewportToScreenPoint(Vector3 viewport)
+    {
+        var px = PixelRect;
+        return new Vector3(px.x + viewport.x * px.width, px.y + viewport.y * px.height, viewport.z);
+    }
+
+    /// <summary>The ray from the near plane through a screen point, along the camera's forward axis.</summary>
+    public Ray ScreenPointToRay(Vector3 screen) =>
+        new(ScreenToWorldPoint(new Vector3(screen.x, screen.y, _nearClipPlane)), Transform.Forward);
+
+    /// <summary>The ray from the near plane through a viewport point, along the camera's forward axis.</summary>
+    public Ray ViewportPointToRay(Vector3 viewport) =>
+        new(ViewportToWorldPoint(new Vector3(viewport.x, viewport.y, _nearClipPlane)), Transform.Forward);
+
+    /// <summary>
+    /// Whether a world box overlaps the camera's view: inside its width and height and between the clip planes.
+    /// A box that only touches an edge is not visible.
+    /// </summary>
+    public bool IsVisible(Bounds bounds)
+    {
+        var inverse = Quaternion.Inverse(Transform.Rotation);
+        var centre = inverse * (bounds.Center - Transform.Position);
+        var e = bounds.Extents;
+        // Extents of the box's outline in camera space: the absolute rotation applied to the extents.
+        var ax = inverse * Vector3.Right;
+        var ay = inverse * Vector3.Up;
+        var az = inverse * Vector3.Forward;
+        float ex = MathF.Abs(ax.x) * e.x + MathF.Abs(ay.x) * e.y + MathF.Abs(az.x) * e.z;
+        float ey = MathF.Abs(ax.y) * e.x + MathF.Abs(ay.y) * e.y + MathF.Abs(az.y) * e.z;
+        float ez = MathF.Abs(ax.z) * e.x + MathF.Abs(ay.z) * e.y + MathF.Abs(az.z) * e.z;
+        float halfHeight = _orthographicSize, halfWidth = halfHeight * Aspect;
+        return MathF.Abs(centre.x) < halfWidth + ex && MathF.Abs(centre.y) < halfHeight + ey &&
+               centre.z + ez >= _nearClipPlane && centre.z - ez <= _farClipPlane;
+    }
+
+    /// <summary>Whether the renderer's layer is in the culling mask and its bounds are in view.</summary>
+    internal bool Sees(Renderer renderer) =>
+        (_cullingMask & (1 << renderer.SceneObject.Layer)) != 0 && IsVisible(renderer.Bounds);
+
+    private Vector3 ToCameraSpace(Vector3 world) =>
+        Quaternion.Inverse(Transform.Rotation) * (world - Transform.Position);
+
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        _system = EngineRuntime.Current.GetService<RenderSystem>();
+        _system.AddCamera(this);
+    }
+
+    internal override void OnDetached()
+    {
+        _system?.RemoveCamera(this);
+        _system = null;
+        base.OnDetached();
+    }
+}

@@ -1,0 +1,103 @@
+namespace EchoEngine;
+
+/// <summary>
+/// Base of everything drawn in the world. Renderers draw by sorting layer (<see cref="SortingLayers"/> order),
+/// then by <see cref="SortingOrder"/> (higher on top), then in the order they were created.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    [SerializeField] private string _sortingLayerName = SortingLayers.DefaultName;
+    [SerializeField] private int _sortingOrder;
+
+    private string? _cachedLayerName;
+    private int _cachedLayerVersion = -1;
+    private int _cachedLayerIndex;
+    private RenderSystem? _system;
+
+    internal int Slot = -1;
+    internal int Sequence;
+
+    /// <summary>The sorting layer's name; names that are not defined sort as "Default".</summary>
+    public string SortingLayerName
+    {
+        get => _sortingLayerName;
+        set => _sortingLayerName = string.IsNullOrEmpty(value) ? SortingLayers.DefaultName : value;
+    }
+
+    /// <summary>The sorting layer's position in <see cref="SortingLayers"/>.</summary>
+    public int SortingLayerIndex
+    {
+        get
+        {
+            if (!ReferenceEquals(_cachedLayerName, _sortingLayerName) || _cachedLayerVersion != SortingLayers.Version)
+            {
+                _cachedLayerName = _sortingLayerName;
+                _cachedLayerVersion = SortingLayers.Version;
+                _cachedLayerIndex = SortingLayers.IndexOf(_sortingLayerName);
+            }
+            return _cachedLayerIndex;
+        }
+    }
+
+    /// <summary>Order within the sorting layer; higher draws on top.</summary>
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set => _sortingOrder = value;
+    }
+
+    /// <summary>The box the renderer covers in world space.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>False while there is nothing to draw (no sprite, empty text).</summary>
+    public virtual bool HasContent => true;
+
+    /// <summary>
+    /// Whether an enabled camera sees the renderer now: active and enabled, with content, on a layer in the
+    /// camera's culling mask, and with bounds inside its view.
+    /// </summary>
+    public bool IsVisible
+    {
+        get
+        {
+            if (!IsActiveAndEnabled || !HasContent || _system is null) return false;
+            var cameras = _system.Cameras;
+            for (int i = 0; i < cameras.Count; i++)
+                if (cameras[i].IsActiveAndEnabled && cameras[i].Sees(this)) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Hands the renderer's drawing to the backend; called between a camera's begin and end.</summary>
+    protected abstract void Submit(IRenderBackend backend);
+
+    internal void SubmitTo(IRenderBackend backend) => Submit(backend);
+
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        _system = EngineRuntime.Current.GetService<RenderSystem>();
+        _system.Renderers.Add(this);
+    }
+
+    internal override void OnDetached()
+    {
+        _system?.Renderers.Remove(this);
+        _system = null;
+        base.OnDetached();
+    }
+
+    /// <summary>The world box around a local rectangle placed by <paramref name="localToWorld"/>.</summary>
+    protected static Bounds WorldBoundsOf(in Matrix4x4 localToWorld, Vector2 localMin, Vector2 localMax)
+    {
+        var a = localToWorld.MultiplyPoint3x4(new Vector3(localMin.x, localMin.y, 0f));
+        var b = localToWorld.MultiplyPoint3x4(new Vector3(localMax.x, localMin.y, 0f));
+        var c = localToWorld.MultiplyPoint3x4(new Vector3(localMin.x, localMax.y, 0f));
+        var d = localToWorld.MultiplyPoint3x4(new Vector3(localMax.x, localMax.y, 0f));
+        var min = Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d));
+        var max = Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d));
+        var bounds = new Bounds();
+        bounds.SetMinMax(min, max);
+        return bounds;
+    }
+}

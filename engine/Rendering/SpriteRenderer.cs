@@ -1,0 +1,64 @@
+namespace EchoEngine;
+
+/// <summary>
+/// Draws a <see cref="Sprite"/> at the object's transform: the sprite's pivot sits on the object's position, and
+/// one world unit covers <see cref="Sprite.PixelsPerUnit"/> texture pixels before scaling.
+/// </summary>
+public class SpriteRenderer : Renderer
+{
+    [SerializeField] private Sprite? _sprite;
+    [SerializeField] private Color _color = Color.White;
+    [SerializeField] private bool _flipX;
+    [SerializeField] private bool _flipY;
+
+    /// <summary>The sprite drawn; null draws nothing.</summary>
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set => _sprite = value;
+    }
+
+    /// <summary>Tint multiplied with the sprite's pixels, alpha included; white by default.</summary>
+    public Color Color
+    {
+        get => _color;
+        set => _color = value;
+    }
+
+    /// <summary>Mirrors the sprite left to right around its pivot.</summary>
+    public bool FlipX
+    {
+        get => _flipX;
+        set => _flipX = value;
+    }
+
+    /// <summary>Mirrors the sprite top to bottom around its pivot.</summary>
+    public bool FlipY
+    {
+        get => _flipY;
+        set => _flipY = value;
+    }
+
+    /// <inheritdoc />
+    public override bool HasContent => _sprite.IsAlive() && _sprite!.Texture.IsAlive();
+
+    /// <inheritdoc />
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (!HasContent) return new Bounds(Transform.Position, Vector3.Zero);
+            var size = _sprite!.Size;
+            var pivot = _sprite.Pivot;
+            var min = new Vector2(-pivot.x * size.x, -pivot.y * size.y);
+            var max = new Vector2(min.x + size.x, min.y + size.y);
+            // Flipping mirrors the rectangle around the pivot, the local origin.
+            if (_flipX) (min.x, max.x) = (-max.x, -min.x);
+            if (_flipY) (min.y, max.y) = (-max.y, -min.y);
+            return WorldBoundsOf(Transform.LocalToWorldMatrix, min, max);
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void Submit(IRenderBackend backend) => backend.DrawSprite(this, Transform.LocalToWorldMatrix);
+}
