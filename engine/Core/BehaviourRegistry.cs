@@ -59,11 +59,34 @@ internal sealed class BehaviourRegistry
         }
     }
 
-    public void RunUpdate() => Walk(_update, static b => b.InvokeUpdate());
+    // The three walks are written out rather than sharing a delegate: they are the hottest loops of a frame.
+    // Behaviours enabled during this frame before their first-frame hook wait for the next start pass.
+    public void RunUpdate()
+    {
+        var list = _update;
+        list.BeginWalk();
+        for (int i = 0, n = list.Count; i < n; i++)
+            if (list[i] is { IsStarted: true } b) b.InvokeUpdate();
+        list.EndWalk();
+    }
 
-    public void RunLateUpdate() => Walk(_lateUpdate, static b => b.InvokeLateUpdate());
+    public void RunLateUpdate()
+    {
+        var list = _lateUpdate;
+        list.BeginWalk();
+        for (int i = 0, n = list.Count; i < n; i++)
+            if (list[i] is { IsStarted: true } b) b.InvokeLateUpdate();
+        list.EndWalk();
+    }
 
-    public void RunFixedUpdate() => Walk(_fixedUpdate, static b => b.InvokeFixedUpdate());
+    public void RunFixedUpdate()
+    {
+        var list = _fixedUpdate;
+        list.BeginWalk();
+        for (int i = 0, n = list.Count; i < n; i++)
+            if (list[i] is { IsStarted: true } b) b.InvokeFixedUpdate();
+        list.EndWalk();
+    }
 
     public void BroadcastFocus(bool focus)
     {
@@ -95,19 +118,5 @@ internal sealed class BehaviourRegistry
         for (int i = 0, n = _applicationEvents.Count; i < n; i++)
             if (_applicationEvents[i] is { IsDestroyed: false } b) b.InvokeLowMemory();
         _applicationEvents.EndWalk();
-    }
-
-    private static void Walk(BehaviourList list, Action<Behaviour> call)
-    {
-        list.BeginWalk();
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var b = list[i];
-            // Behaviours enabled during this frame before their first-frame hook wait for the next start pass.
-            if (b is null || !b.IsStarted) continue;
-            call(b);
-        }
-        list.EndWalk();
     }
 }
