@@ -1,0 +1,6 @@
+namespace Vessom;
+
+/// <summary>Marker of the parts an entity holds.</summary>
+public interface IComponent
+{
+}
