@@ -3,31 +3,42 @@ using System.Text;
 namespace EchoEngine;
 
 /// <summary>
-/// Replaces a file so that a crash leaves either the old or the new content, never a part of it: the text goes
-/// to a temporary file in the same folder, is flushed to the disk, then renamed over the old file.
+/// Replaces a file so that a crash leaves either the old or the new content, never a part of it: the bytes go
+/// to a temporary file in the same folder, are flushed to the disk, then renamed over the old file.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>Suffix of the temporary files, for callers that clean up after a crash.</summary>
     public const string TemporarySuffix = ".tmp";
 
+    /// <summary>Test hook: runs with the temporary path after it is written and flushed, before the rename.</summary>
+    internal static Action<string>? BeforeReplace;
+
+    /// <summary>Writes UTF-8 text (no byte-order mark) atomically; creates the folder when missing.</summary>
     /// <exception cref="IOException">The folder cannot be written.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or the file is not writable.</exception>
     public static void WriteAllText(string path, string text)
     {
-        string directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(directory);
-        string temporary = Path.Combine(directory,
-            Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + TemporarySuffix);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        WriteAllBytes(path, Utf8.GetBytes(text));
+    }
+
+    /// <summary>Writes bytes atomically into an existing folder.</summary>
+    /// <exception cref="IOException">The folder is missing or cannot be written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder or the file is not writable.</exception>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        string temporary = path + "." + Guid.NewGuid().ToString("N") + TemporarySuffix;
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                stream.Write(Utf8.GetBytes(text));
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
+            BeforeReplace?.Invoke(temporary);
             File.Move(temporary, path, overwrite: true);
         }
         catch

@@ -1,3 +1,4 @@
+using EchoEngine;
 using Vessom;
 
 namespace Framework.Tests.Storage;
@@ -9,7 +10,7 @@ internal static class SaveFileHook
     public static byte[]? CapturedTemporary { get; private set; }
 
     public static void InterruptNextSave() =>
-        SaveFile.BeforeReplace = temporary =>
+        AtomicFile.BeforeReplace = temporary =>
         {
             CapturedTemporary = File.ReadAllBytes(temporary);
             throw new IOException("simulated crash before the rename");
@@ -17,7 +18,7 @@ internal static class SaveFileHook
 
     public static void Clear()
     {
-        SaveFile.BeforeReplace = null;
+        AtomicFile.BeforeReplace = null;
         CapturedTemporary = null;
     }
 }

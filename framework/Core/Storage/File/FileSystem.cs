@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using EchoEngine;
 
 namespace Vessom;
 
@@ -27,7 +28,7 @@ public class FileSystem : IFile
             BinaryPrimitives.WriteInt32LittleEndian(bytes, count);
             Utf8.GetBytes(json, 0, json.Length, bytes, CountSize);
             if (encrypt) bytes = FileSecurity.Encrypt(bytes, IOUtility.encryptKey);
-            SaveFile.WriteAllBytes(path, bytes);
+            AtomicFile.WriteAllBytes(path, bytes);
             RefreshEditor();
             MyLogger.Log("✅ Saved: " + path);
         }
@@ -83,7 +84,7 @@ public class FileSystem : IFile
         string path = IOUtility.GetPath(EnsureExtension(fileName, LinesExtension));
         var text = new StringBuilder();
         foreach (string line in lines) text.Append(line).Append('\n');
-        SaveFile.WriteAllBytes(path, Utf8.GetBytes(text.ToString()));
+        AtomicFile.WriteAllBytes(path, Utf8.GetBytes(text.ToString()));
         MyLogger.Log("📝 Wrote lines to: " + path);
     }
 

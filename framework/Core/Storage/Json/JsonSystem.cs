@@ -1,4 +1,5 @@
 using System.Text;
+using EchoEngine;
 
 namespace Vessom;
 
@@ -27,7 +28,7 @@ public class JsonSystem : IFile
             if (FormatDecimals) text = FormatJsonDecimals(text, DecimalPlaces);
             byte[] bytes = Utf8.GetBytes(text);
             if (encrypt) bytes = Obfuscator.Encrypt(bytes, IOUtility.encryptKey);
-            SaveFile.WriteAllBytes(path, bytes);
+            AtomicFile.WriteAllBytes(path, bytes);
             RefreshEditor();
             MyLogger.Log("✅ Saved: " + path);
         }

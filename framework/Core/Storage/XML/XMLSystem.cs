@@ -20,7 +20,7 @@ public class XMLSystem : IFile
         {
             byte[] bytes = Utf8.GetBytes(EchoEngine.Json.Serialize(data, indented: true, ReferenceLoopMode.Ignore));
             if (encrypt) bytes = FileSecurity.Encrypt(bytes, IOUtility.encryptKey);
-            SaveFile.WriteAllBytes(path, bytes);
+            AtomicFile.WriteAllBytes(path, bytes);
         }
         catch (Exception e)
         {
