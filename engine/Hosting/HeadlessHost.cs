@@ -21,6 +21,7 @@ public sealed class HeadlessHost : IDisposable
             Path.Combine(Path.GetTempPath(), "echozoo-test-" + Guid.NewGuid().ToString("N")));
         Application.SetDataDirectory(dataDir);
         Screen.SetSize(Options.ScreenWidth, Options.ScreenHeight);
+        Application.SetReachabilityOverride(Options.Reachability);
         Runtime.Scenes.SetBuildList(Options.Scenes);
         Runtime.RegisterFrameCallback(FramePhase.EarlyUpdate, int.MinValue, RunInjected);
     }

@@ -18,6 +18,12 @@ public sealed class HostOptions
     /// <summary>Screen size reported to the game.</summary>
     public int ScreenHeight { get; init; } = 960;
 
+    /// <summary>
+    /// Network reachability reported to the game; not reachable by default, so headless runs and tests never
+    /// reach out to hosts on the internet.
+    /// </summary>
+    public NetworkReachability Reachability { get; init; } = NetworkReachability.NotReachable;
+
     /// <summary>Whether entries are echoed to the console.</summary>
     public bool LogToConsole { get; init; }
 }
