@@ -1,4 +1,6 @@
 using EchoEngine;
+using EchoZoo.Desktop.Audio;
+using EchoZoo.Desktop.InputDevices;
 using EchoZoo.Desktop.Rendering;
 using Raylib_cs;
 
@@ -44,7 +46,8 @@ internal sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowEvents.ReportSize();
 
-        var audio = AudioDevice.Open();
+        RaylibAudioBackend.Install();
+        RaylibInputBackend.Install();
         var backend = new RaylibRenderBackend(Path.Combine(GameSetup.ContentFolder, "Fonts", "DejaVuSans.ttf"));
         var renderSystem = runtime.GetService<RenderSystem>();
         renderSystem.Backend = backend;
@@ -58,7 +61,8 @@ internal sealed class DesktopHost
             runtime.RaiseQuit();
             renderSystem.Backend = null;
             backend.Dispose();
-            audio.Dispose();
+            RaylibInputBackend.Shutdown();
+            RaylibAudioBackend.Shutdown();
             Raylib.CloseWindow();
         }
         return 0;
