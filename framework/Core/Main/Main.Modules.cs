@@ -36,11 +36,13 @@ public sealed partial class Main
             case CommandManager command: _command = command; break;
             case ResourceManager res: _res = res; break;
             case DataManager data: _data = data; break;
+            case WebRequestManager webRequest: _webRequest = webRequest; break;
             case GameConfigsManager configs: _configs = configs; break;
             case EntityManager entity: _entity = entity; break;
             case BlackboardManager blackboard: _blackboard = blackboard; break;
             case ProcedureManager procedure: _procedure = procedure; break;
             case DataSheetManager dataSheet: _dataSheet = dataSheet; break;
+            case InputDeviceManager inputDevice: _inputDevice = inputDevice; break;
             case Vessom.GameInit gameInit: _gameInit = gameInit; break;
             default:
                 MyLogger.LogError($"[AssignModuleToField] Unknown module type: {module?.ToString() ?? ""}");
@@ -57,11 +59,13 @@ public sealed partial class Main
         _command = null;
         _res = null;
         _data = null;
+        _webRequest = null;
         _configs = null;
         _entity = null;
         _blackboard = null;
         _procedure = null;
         _dataSheet = null;
+        _inputDevice = null;
         _gameInit = null;
     }
 

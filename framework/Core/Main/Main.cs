@@ -18,11 +18,13 @@ public sealed partial class Main : Behaviour
     private static CommandManager? _command;
     private static ResourceManager? _res;
     private static DataManager? _data;
+    private static WebRequestManager? _webRequest;
     private static GameConfigsManager? _configs;
     private static EntityManager? _entity;
     private static BlackboardManager? _blackboard;
     private static ProcedureManager? _procedure;
     private static DataSheetManager? _dataSheet;
+    private static InputDeviceManager? _inputDevice;
     private static GameInit? _gameInit;
 
     /// <summary>The per-frame dispatch module, when selected.</summary>
@@ -46,6 +48,9 @@ public sealed partial class Main : Behaviour
     /// <summary>The persistence module, when selected.</summary>
     public static DataManager? Data => Synced(ref _data);
 
+    /// <summary>The web request module, when selected.</summary>
+    public static WebRequestManager? WebRequest => Synced(ref _webRequest);
+
     /// <summary>The start-up settings module, when selected.</summary>
     public static GameConfigsManager? Configs => Synced(ref _configs);
 
@@ -60,6 +65,9 @@ public sealed partial class Main : Behaviour
 
     /// <summary>The data-sheet module, when selected.</summary>
     public static DataSheetManager? DataSheet => Synced(ref _dataSheet);
+
+    /// <summary>The input action module, when selected.</summary>
+    public static InputDeviceManager? InputDevice => Synced(ref _inputDevice);
 
     /// <summary>The empty game start module, when selected.</summary>
     public static GameInit? GameInit => Synced(ref _gameInit);

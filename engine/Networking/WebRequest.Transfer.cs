@@ -1,0 +1,101 @@
+using System.Net;
+
+namespace EchoEngine;
+
+public sealed partial class WebRequest
+{
+    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        UseCookies = false,
+        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+    })
+    {
+        // The request's own time-out, measured on the engine's real clock, replaces the client's.
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+    };
+
+    private readonly struct Outcome
+    {
+        public WebRequestResult Result { get; init; }
+        public long Code { get; init; }
+        public string? Error { get; init; }
+        public byte[]? Data { get; init; }
+        public string? Charset { get; init; }
+        public Dictionary<string, string>? Headers { get; init; }
+
+        public static Outcome Failed(WebRequestResult result, string error) => new() { Result = result, Error = error };
+    }
+
+    // Runs off the main thread; the outcome is handed to the main thread of the sending runtime.
+    private async Task TransferAsync(HttpRequestMessage message, CancellationToken token)
+    {
+        Outcome outcome;
+        try
+        {
+            using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token)
+                .ConfigureAwait(false);
+            outcome = await ReadAnswerAsync(response, token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            // Aborted or timed out: the request has already ended on the main thread.
+            return;
+        }
+        catch (Exception e)
+        {
+            outcome = Outcome.Failed(WebRequestResult.ConnectionError, e.Message);
+        }
+        finally
+        {
+            message.Dispose();
+        }
+        _context!.Post(static state =>
+        {
+            var (request, result) = ((WebRequest, Outcome))state!;
+            request.Complete(result);
+        }, (this, outcome));
+    }
+
+    private static async Task<Outcome> ReadAnswerAsync(HttpResponseMessage response, CancellationToken token)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var header in response.Headers) headers[header.Key] = string.Join(", ", header.Value);
+        foreach (var header in response.Content.Headers) headers[header.Key] = string.Join(", ", header.Value);
+        long code = (long)response.StatusCode;
+        string? charset = CharsetOf(response.Content.Headers);
+        byte[] data;
+        try
+        {
+            data = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OperationCanceledException || !token.IsCancellationRequested)
+        {
+            return new Outcome
+            {
+                Result = WebRequestResult.DataProcessingError,
+                Code = code,
+                Error = "Receiving the response body failed: " + e.Message,
+                Headers = headers,
+                Charset = charset,
+            };
+        }
+        bool failed = code >= 400;
+        return new Outcome
+        {
+            Result = failed ? WebRequestResult.ProtocolError : WebRequestResult.Success,
+            Code = code,
+            Error = failed ? StatusLine(response) : null,
+            Data = data,
+            Charset = charset,
+            Headers = headers,
+        };
+    }
+
+    private static string StatusLine(HttpResponseMessage response)
+    {
+        string reason = string.IsNullOrEmpty(response.ReasonPhrase)
+            ? ((HttpStatusCode)response.StatusCode).ToString()
+            : response.ReasonPhrase;
+        return $"HTTP/{response.Version.Major}.{response.Version.Minor} {(int)response.StatusCode} {reason}";
+    }
+}
