@@ -2,6 +2,7 @@ using EchoEngine;
 using EchoZoo.Desktop.Audio;
 using EchoZoo.Desktop.InputDevices;
 using EchoZoo.Desktop.Rendering;
+using EchoZoo.Desktop.UI;
 using Raylib_cs;
 
 namespace EchoZoo.Desktop.Hosting;
@@ -19,6 +20,7 @@ internal sealed class DesktopHost
     public const int StartHeight = 960;
 
     private readonly CommandLine _options;
+    private readonly RaylibUiRenderer _ui = new();
 
     public DesktopHost(CommandLine options) => _options = options;
 
@@ -63,6 +65,7 @@ internal sealed class DesktopHost
             backend.Dispose();
             RaylibInputBackend.Shutdown();
             RaylibAudioBackend.Shutdown();
+            _ui.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
@@ -86,6 +89,7 @@ internal sealed class DesktopHost
 
             Raylib.BeginDrawing();
             runtime.RunFrame(delta);
+            _ui.Draw(UiSystem.Current.DrawList);
             screenshot?.FrameDrawn();
             Raylib.EndDrawing();
 

@@ -1,5 +1,6 @@
 using EchoEngine;
 using Raylib_cs;
+using Font = Raylib_cs.Font;
 
 namespace EchoZoo.Desktop.Rendering;
 

@@ -1,0 +1,14 @@
+namespace EchoEngine;
+
+/// <summary>Where a canvas is placed and drawn.</summary>
+public enum RenderMode
+{
+    /// <summary>Covers the screen, in screen pixels divided by the scale factor; drawn over everything.</summary>
+    ScreenSpaceOverlay = 0,
+
+    /// <summary>Covers a camera's area, placed in the world <see cref="Canvas.PlaneDistance"/> in front of it.</summary>
+    ScreenSpaceCamera = 1,
+
+    /// <summary>A rectangle in the world like any object; drawn through its camera after the world.</summary>
+    WorldSpace = 2,
+}

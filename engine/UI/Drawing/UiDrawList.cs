@@ -1,0 +1,63 @@
+namespace EchoEngine;
+
+/// <summary>
+/// The UI to draw this frame, backend-neutral: vertices in screen pixels (origin bottom-left, y up), indices three
+/// per triangle, and commands in drawing order (back to front). Rebuilt every frame after the world is drawn; the
+/// buffers are reused, so building does not allocate once they have grown.
+/// </summary>
+public sealed class UiDrawList
+{
+    private UiVertex[] _vertices = new UiVertex[1024];
+    private int[] _indices = new int[1536];
+    private UiDrawCommand[] _commands = new UiDrawCommand[128];
+    private int _vertexCount, _indexCount, _commandCount;
+
+    /// <summary>The vertices, in screen pixels.</summary>
+    public ReadOnlySpan<UiVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
+
+    /// <summary>The indices, three per triangle, into <see cref="Vertices"/>.</summary>
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
+
+    /// <summary>The commands, back to front.</summary>
+    public ReadOnlySpan<UiDrawCommand> Commands => _commands.AsSpan(0, _commandCount);
+
+    /// <summary>Number of commands.</summary>
+    public int CommandCount => _commandCount;
+
+    /// <summary>Number of vertices.</summary>
+    public int VertexCount => _vertexCount;
+
+    /// <summary>Frames built so far.</summary>
+    public int Version { get; private set; }
+
+    internal void Clear()
+    {
+        // Commands hold references to graphics and textures; drop them so destroyed ones can go.
+        Array.Clear(_commands, 0, _commandCount);
+        _vertexCount = _indexCount = _commandCount = 0;
+        Version++;
+    }
+
+    internal int VertexStart => _vertexCount;
+
+    internal Span<UiVertex> ReserveVertices(int count)
+    {
+        if (_vertexCount + count > _vertices.Length)
+            Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + count));
+        var span = _vertices.AsSpan(_vertexCount, count);
+        _vertexCount += count;
+        return span;
+    }
+
+    internal void AddCommand(UiDrawKind kind, Texture2D? texture, ReadOnlySpan<int> localIndices, int vertexBase,
+        bool clipped, Rect clip, Graphic source)
+    {
+        if (localIndices.Length == 0) return;
+        if (_indexCount + localIndices.Length > _indices.Length)
+            Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + localIndices.Length));
+        int first = _indexCount;
+        for (int i = 0; i < localIndices.Length; i++) _indices[_indexCount++] = localIndices[i] + vertexBase;
+        if (_commandCount == _commands.Length) Array.Resize(ref _commands, _commandCount * 2);
+        _commands[_commandCount++] = new UiDrawCommand(kind, texture, first, localIndices.Length, clipped, clip, source);
+    }
+}
