@@ -34,10 +34,12 @@ public sealed partial class Main
             case EventBusManager eventBus: _event = eventBus; break;
             case PoolManager pool: _pool = pool; break;
             case CommandManager command: _command = command; break;
+            case DirectorManager director: _director = director; break;
             case ResourceManager res: _res = res; break;
             case DataManager data: _data = data; break;
             case WebRequestManager webRequest: _webRequest = webRequest; break;
             case GameConfigsManager configs: _configs = configs; break;
+            case LocalizationManager localization: _localization = localization; break;
             case EntityManager entity: _entity = entity; break;
             case BlackboardManager blackboard: _blackboard = blackboard; break;
             case ProcedureManager procedure: _procedure = procedure; break;
@@ -57,10 +59,12 @@ public sealed partial class Main
         _event = null;
         _pool = null;
         _command = null;
+        _director = null;
         _res = null;
         _data = null;
         _webRequest = null;
         _configs = null;
+        _localization = null;
         _entity = null;
         _blackboard = null;
         _procedure = null;

@@ -16,10 +16,12 @@ public sealed partial class Main : Behaviour
     private static EventBusManager? _event;
     private static PoolManager? _pool;
     private static CommandManager? _command;
+    private static DirectorManager? _director;
     private static ResourceManager? _res;
     private static DataManager? _data;
     private static WebRequestManager? _webRequest;
     private static GameConfigsManager? _configs;
+    private static LocalizationManager? _localization;
     private static EntityManager? _entity;
     private static BlackboardManager? _blackboard;
     private static ProcedureManager? _procedure;
@@ -42,6 +44,9 @@ public sealed partial class Main : Behaviour
     /// <summary>The command history module, when selected.</summary>
     public static CommandManager? Command => Synced(ref _command);
 
+    /// <summary>The scene loading module, when selected.</summary>
+    public static DirectorManager? Director => Synced(ref _director);
+
     /// <summary>The resource cache module, when selected.</summary>
     public static ResourceManager? Res => Synced(ref _res);
 
@@ -53,6 +58,9 @@ public sealed partial class Main : Behaviour
 
     /// <summary>The start-up settings module, when selected.</summary>
     public static GameConfigsManager? Configs => Synced(ref _configs);
+
+    /// <summary>The localisation module, when selected.</summary>
+    public static LocalizationManager? Localization => Synced(ref _localization);
 
     /// <summary>The entity module, when selected.</summary>
     public static EntityManager? Entity => Synced(ref _entity);
