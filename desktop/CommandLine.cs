@@ -6,7 +6,7 @@ namespace EchoZoo.Desktop;
 internal sealed class CommandLine
 {
     public const string Usage =
-        "usage: EchoZoo [--headless] [--seconds N] [--data-dir DIR] [--help]";
+        "usage: EchoZoo [--headless] [--seconds N] [--data-dir DIR] [--scene NAME] [--help]";
 
     /// <summary>Seconds a headless run lasts when --seconds is not given.</summary>
     public const double DefaultHeadlessSeconds = 10;
@@ -19,6 +19,9 @@ internal sealed class CommandLine
 
     /// <summary>Folder for saves, preferences and the log; null keeps the default.</summary>
     public string? DataDirectory { get; private set; }
+
+    /// <summary>A sample scene to open on its own instead of the game; null plays the game.</summary>
+    public string? Scene { get; private set; }
 
     /// <summary>Print the usage and stop.</summary>
     public bool ShowHelp { get; private set; }
@@ -53,6 +56,14 @@ internal sealed class CommandLine
                         return false;
                     }
                     options.DataDirectory = dir;
+                    break;
+                case "--scene":
+                    if (!TryValue(args, ref i, out string scene) || Samples.SampleScenes.Find(scene) is null)
+                    {
+                        error = "--scene needs one of: " + string.Join(", ", Samples.SampleScenes.Names) + ".";
+                        return false;
+                    }
+                    options.Scene = scene;
                     break;
                 case "--help" or "-h":
                     options.ShowHelp = true;

@@ -35,7 +35,7 @@ public static class Program
     {
         using (var host = new HeadlessHost(new HostOptions
                {
-                   Scenes = GameScenes.Create(),
+                   Scenes = GameScenes.Create(options.Scene),
                    DataDirectory = options.DataDirectory,
                    LogToConsole = true,
                }))

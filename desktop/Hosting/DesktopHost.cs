@@ -29,7 +29,7 @@ internal sealed class DesktopHost
         var clock = new StopwatchClock();
         var runtime = EngineRuntime.Reset(clock);
         if (_options.DataDirectory is { } dataDirectory) Application.SetDataDirectory(dataDirectory);
-        SceneManager.SetBuildList(GameScenes.Create());
+        SceneManager.SetBuildList(GameScenes.Create(_options.Scene));
         GameSetup.Configure();
         Application.SetUrlOpener(UrlOpener.Find());
 
@@ -50,6 +50,7 @@ internal sealed class DesktopHost
 
         RaylibAudioBackend.Install();
         RaylibInputBackend.Install();
+        Clipboard.Current = new RaylibClipboard();
         var backend = new RaylibRenderBackend(Path.Combine(GameSetup.ContentFolder, "Fonts", "DejaVuSans.ttf"));
         var renderSystem = runtime.GetService<RenderSystem>();
         renderSystem.Backend = backend;
