@@ -9,7 +9,8 @@ namespace EchoZoo.Desktop.Rendering;
 /// <summary>
 /// GPU copies of engine textures. A texture is uploaded when first drawn and again when its
 /// <see cref="Texture2D.Version"/> changes; copies of destroyed textures, and of textures not drawn for a while
-/// (which may no longer exist at all), are unloaded by <see cref="Sweep"/>.
+/// (which may no longer exist at all), are unloaded by <see cref="Sweep"/>. The texture of a render target is
+/// not uploaded: the target's live picture is used (<see cref="RenderTargets"/>).
 /// </summary>
 internal sealed class GpuTextureCache : IDisposable
 {
@@ -34,6 +35,7 @@ internal sealed class GpuTextureCache : IDisposable
     /// <summary>The up-to-date GPU copy of <paramref name="texture"/>.</summary>
     public GpuTexture Get(Texture2D texture, int frame)
     {
+        if (RenderTargets.TryGetLive(texture, out var live)) return live;
         if (!_entries.TryGetValue(texture, out var entry))
         {
             entry = new Entry();

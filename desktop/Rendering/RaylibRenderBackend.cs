@@ -6,9 +6,11 @@ using NVector2 = System.Numerics.Vector2;
 namespace EchoZoo.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's frames in the window: sprites as textured quads (pivot, turn, scale, flip and tint) and
-/// world texts with the shipped font, each camera clipped to its pixel area. Engine screen space has y up; the
-/// window has y down, so every y is flipped here.
+/// Draws the engine's frames in the window: sprites as textured quads (pivot, turn, scale, flip and tint), world
+/// texts with the shipped font, meshes, particles and dimmers, each camera clipped to its pixel area. Engine screen
+/// space has y up; the window has y down, so every y is flipped here. A camera with a target texture draws into
+/// that texture's native render target, with the projection turned upside down so the target's rows end up top
+/// first like any uploaded texture (culling is off meanwhile, since the flip turns every face round).
 /// </summary>
 internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
@@ -20,11 +22,14 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly GpuTextureCache _textures = new();
     private readonly TextLineCache _texts = new();
     private readonly FontLibrary _fonts;
+    private readonly ParticleDrawing _particles = new();
+    private readonly HoleDimmerShader _dimmer = new();
     private Camera? _camera;
     private Quaternion _inverseCameraRotation;
     private float _targetHeight;
     private float _pixelsPerWorldUnit;
     private bool _scissor;
+    private bool _offscreen;
     private int _frame;
 
     public RaylibRenderBackend(string fontPath) => _fonts = new FontLibrary(fontPath);
@@ -46,13 +51,17 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var px = camera.PixelRect;
         _pixelsPerWorldUnit = px.height / (2f * camera.OrthographicSize);
 
+        var target = camera.TargetTexture;
+        _offscreen = target is not null;
+        if (target is not null) BeginTarget(target);
+
         int x = (int)MathF.Round(px.x);
         int y = (int)MathF.Round(_targetHeight - (px.y + px.height));
         int w = (int)MathF.Round(px.width);
         int h = (int)MathF.Round(px.height);
         bool whole = x <= 0 && y <= 0 && w >= camera.TargetWidth && h >= camera.TargetHeight;
         _scissor = !whole;
-        if (_scissor) Raylib.BeginScissorMode(x, y, w, h);
+        if (_scissor) BeginScissor(x, y, w, h);
         if (camera.ClearFlags == CameraClearFlags.SolidColor)
         {
             var background = RaylibColors.From(camera.BackgroundColor);
@@ -112,10 +121,35 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         }
     }
 
+    public void DrawMesh(MeshRenderer renderer, Matrix4x4 world)
+    {
+        if (_camera is null) return;
+        uint texture = renderer.Texture.IsAlive() ? _textures.Get(renderer.Texture!, _frame).Id : Rlgl.GetTextureIdDefault();
+        MeshDrawing.Draw(renderer, world, _camera, _targetHeight, texture, _offscreen);
+    }
+
+    public void DrawParticles(ParticleSystem particles, Matrix4x4 world)
+    {
+        if (_camera is null) return;
+        _particles.Draw(particles, world, _camera, _targetHeight, _textures, _frame);
+    }
+
+    public void DrawHoleDimmer(HoleDimmer dimmer)
+    {
+        if (_camera is null) return;
+        _dimmer.Draw(dimmer, _camera, _targetHeight, _offscreen);
+    }
+
     public void EndCamera()
     {
-        if (_scissor) Raylib.EndScissorMode();
+        if (_scissor) EndScissor();
         _scissor = false;
+        if (_offscreen)
+        {
+            Raylib.EndTextureMode();
+            Rlgl.EnableBackfaceCulling();
+        }
+        _offscreen = false;
         _camera = null;
     }
 
@@ -124,6 +158,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (_frame % SweepEveryFrames != 0) return;
         _textures.Sweep(_frame);
         _texts.Sweep(_frame);
+        RenderTargets.Sweep();
     }
 
     public void Dispose()
@@ -131,6 +166,43 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _textures.Dispose();
         _texts.Dispose();
         _fonts.Dispose();
+        _dimmer.Dispose();
+        RenderTargets.Clear();
+    }
+
+    private static void BeginTarget(EchoEngine.RenderTexture target)
+    {
+        var native = RenderTargets.Get(target);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(native);
+        // Bottom 0, top h: pixel row 0 lands in the target's first row, as in uploaded textures.
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, target.Width, 0, target.Height, 0, 1));
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    // The library's scissor helper measures from the bottom of the framebuffer; offscreen the rows are already
+    // top first, so the window-style rectangle is the framebuffer rectangle.
+    private void BeginScissor(int x, int y, int w, int h)
+    {
+        if (!_offscreen)
+        {
+            Raylib.BeginScissorMode(x, y, w, h);
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+    }
+
+    private void EndScissor()
+    {
+        if (!_offscreen)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
     }
 
     private static NVector2 Rotate(NVector2 v, float radians)

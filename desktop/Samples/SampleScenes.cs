@@ -10,6 +10,7 @@ public static class SampleScenes
     {
         DemoScene.Definition,
         UiSampleScene.Definition,
+        WorldDemoScene.Definition,
     };
 
     /// <summary>The names, in the order the usage lists them.</summary>

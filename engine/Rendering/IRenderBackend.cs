@@ -2,16 +2,21 @@ namespace EchoEngine;
 
 /// <summary>
 /// Draws what the <see cref="RenderSystem"/> hands over, once per frame: <see cref="BeginFrame"/>, then for each
-/// camera by depth <see cref="BeginCamera"/>, its renderers back to front, <see cref="EndCamera"/>; finally
-/// <see cref="EndFrame"/>. World matrices map a renderer's local space to world space; the backend maps world space
-/// to the camera's pixels (see <see cref="Camera.WorldToScreenPoint"/>: origin bottom-left, y up).
+/// camera (those with a <see cref="Camera.TargetTexture"/> first, then the screen cameras, each set by depth)
+/// <see cref="BeginCamera"/>, its renderers back to front, <see cref="EndCamera"/>; finally <see cref="EndFrame"/>.
+/// World matrices map a renderer's local space to world space; the backend maps world space to the camera's pixels
+/// (see <see cref="Camera.WorldToScreenPoint"/>: origin bottom-left, y up). The later drawing calls have empty
+/// default bodies so a backend that cannot draw them still works.
 /// </summary>
 public interface IRenderBackend
 {
     /// <summary>A frame's drawing starts.</summary>
     void BeginFrame();
 
-    /// <summary>Drawing for a camera starts: clear its area as its clear flags say and set up its view.</summary>
+    /// <summary>
+    /// Drawing for a camera starts: draw into its target texture when it has one, clear its area as its clear
+    /// flags say and set up its view.
+    /// </summary>
     void BeginCamera(Camera camera);
 
     /// <summary>Draws a sprite renderer whose local space is placed by <paramref name="world"/>.</summary>
@@ -19,6 +24,18 @@ public interface IRenderBackend
 
     /// <summary>Draws a world text whose local space is placed by <paramref name="world"/>.</summary>
     void DrawText(WorldText text, Matrix4x4 world);
+
+    /// <summary>Draws a mesh renderer's triangles, its local space placed by <paramref name="world"/>.</summary>
+    void DrawMesh(MeshRenderer renderer, Matrix4x4 world) { }
+
+    /// <summary>
+    /// Draws the live particles of a system; their positions are in the space <paramref name="world"/> places
+    /// (the object's space for local simulation, identity for world simulation).
+    /// </summary>
+    void DrawParticles(ParticleSystem particles, Matrix4x4 world) { }
+
+    /// <summary>Covers the current camera's area with the dimmer, leaving its hole clear.</summary>
+    void DrawHoleDimmer(HoleDimmer dimmer) { }
 
     /// <summary>Drawing for the current camera ends.</summary>
     void EndCamera();

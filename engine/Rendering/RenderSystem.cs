@@ -2,8 +2,10 @@ namespace EchoEngine;
 
 /// <summary>
 /// Knows every camera and renderer of the runtime and, in <see cref="FramePhase.Render"/>, feeds the
-/// <see cref="Backend"/>: each enabled camera by <see cref="Camera.Depth"/> (ties in creation order), and for each
-/// the renderers of its <see cref="RenderQueue"/>. Without a backend (headless) nothing is drawn.
+/// <see cref="Backend"/>: first the enabled cameras that draw into a <see cref="RenderTexture"/>, then those that
+/// draw to the screen, each set by <see cref="Camera.Depth"/> (ties in creation order), and for each camera the
+/// renderers of its <see cref="RenderQueue"/>. Without a backend (headless) nothing is drawn, but the queues of the
+/// cameras with a target texture are still built, so what they would show can be inspected.
 /// </summary>
 public sealed class RenderSystem : IEngineService
 {
@@ -17,6 +19,9 @@ public sealed class RenderSystem : IEngineService
     private Action? _callback;
 
     internal RendererSet Renderers { get; } = new();
+
+    /// <summary>Sorting groups attached now; while there are none, collecting skips looking for them.</summary>
+    internal int GroupCount { get; set; }
 
     /// <summary>The render system of the current runtime.</summary>
     public static RenderSystem Current => EngineRuntime.Current.GetService<RenderSystem>();
@@ -58,26 +63,16 @@ public sealed class RenderSystem : IEngineService
     public void Render()
     {
         var backend = Backend;
-        if (backend is null) return;
         SortCamerasByDepth();
+        if (backend is null)
+        {
+            CollectOffscreenQueues();
+            return;
+        }
         backend.BeginFrame();
         try
         {
-            for (int c = 0; c < _drawOrder.Count; c++)
-            {
-                var camera = _drawOrder[c];
-                if (!camera.IsActiveAndEnabled) continue;
-                _queue.Collect(camera, Renderers);
-                backend.BeginCamera(camera);
-                try
-                {
-                    for (int i = 0; i < _queue.Count; i++) DrawOne(_queue[i], backend);
-                }
-                finally
-                {
-                    backend.EndCamera();
-                }
-            }
+            for (int c = 0; c < _drawOrder.Count; c++) DrawCamera(_drawOrder[c], backend);
         }
         finally
         {
@@ -86,6 +81,36 @@ public sealed class RenderSystem : IEngineService
             backend.EndFrame();
             FramesDrawn++;
         }
+    }
+
+    private void DrawCamera(Camera camera, IRenderBackend backend)
+    {
+        if (!camera.IsActiveAndEnabled) return;
+        var target = camera.TargetTexture;
+        var queue = target?.Queue ?? _queue;
+        queue.Collect(camera, Renderers, GroupCount > 0);
+        backend.BeginCamera(camera);
+        try
+        {
+            for (int i = 0; i < queue.Count; i++) DrawOne(queue[i], backend);
+        }
+        finally
+        {
+            backend.EndCamera();
+            if (target is not null) target.FramesRendered++;
+        }
+    }
+
+    private void CollectOffscreenQueues()
+    {
+        for (int c = 0; c < _drawOrder.Count; c++)
+        {
+            var camera = _drawOrder[c];
+            if (camera.TargetTexture is not { } target) continue;
+            target.Queue.Collect(camera, Renderers, GroupCount > 0);
+            target.FramesRendered++;
+        }
+        _drawOrder.Clear();
     }
 
     private static void DrawOne(Renderer renderer, IRenderBackend backend)
@@ -100,7 +125,8 @@ public sealed class RenderSystem : IEngineService
         }
     }
 
-    // Insertion sort: few cameras, stable, no allocation.
+    // Insertion sort: few cameras, stable, no allocation. Off-screen cameras go first so their pictures are ready
+    // for the screen cameras that show them.
     private void SortCamerasByDepth()
     {
         _drawOrder.Clear();
@@ -109,8 +135,15 @@ public sealed class RenderSystem : IEngineService
             var camera = _cameras[i];
             if (!camera.IsActiveAndEnabled) continue;
             int at = _drawOrder.Count;
-            while (at > 0 && _drawOrder[at - 1].Depth > camera.Depth) at--;
+            while (at > 0 && DrawsAfter(_drawOrder[at - 1], camera)) at--;
             _drawOrder.Insert(at, camera);
         }
+    }
+
+    private static bool DrawsAfter(Camera a, Camera b)
+    {
+        bool aOffscreen = a.TargetTexture is not null, bOffscreen = b.TargetTexture is not null;
+        if (aOffscreen != bOffscreen) return bOffscreen;
+        return a.Depth > b.Depth;
     }
 }

@@ -24,6 +24,8 @@ public class Camera : Behaviour
     [SerializeField] private float _nearClipPlane = 0.3f;
     [SerializeField] private float _farClipPlane = 1000f;
 
+    [SerializeField] private RenderTexture? _targetTexture;
+
     private int _targetWidth;
     private int _targetHeight;
     private RenderSystem? _system;
@@ -125,11 +127,21 @@ public class Camera : Behaviour
         }
     }
 
-    /// <summary>Width of what the camera draws to: the set target size, else the screen.</summary>
-    public int TargetWidth => _targetWidth > 0 ? _targetWidth : Screen.Width;
+    /// <summary>
+    /// The off-screen picture the camera draws into instead of the screen; null draws to the screen. Cameras with a
+    /// target draw before the screen cameras, by depth among themselves.
+    /// </summary>
+    public RenderTexture? TargetTexture
+    {
+        get => _targetTexture.IsAlive() ? _targetTexture : null;
+        set => _targetTexture = value;
+    }
 
-    /// <summary>Height of what the camera draws to: the set target size, else the screen.</summary>
-    public int TargetHeight => _targetHeight > 0 ? _targetHeight : Screen.Height;
+    /// <summary>Width of what the camera draws to: its target texture, the set target size, else the screen.</summary>
+    public int TargetWidth => TargetTexture?.Width ?? (_targetWidth > 0 ? _targetWidth : Screen.Width);
+
+    /// <summary>Height of what the camera draws to: its target texture, the set target size, else the screen.</summary>
+    public int TargetHeight => TargetTexture?.Height ?? (_targetHeight > 0 ? _targetHeight : Screen.Height);
 
     /// <summary>Draws to a target of this size instead of the screen (off-screen targets).</summary>
     public void SetTargetSize(int width, int height)
@@ -228,6 +240,34 @@ public class Camera : Behaviour
         float halfHeight = _orthographicSize, halfWidth = halfHeight * Aspect;
         return MathF.Abs(centre.x) < halfWidth + ex && MathF.Abs(centre.y) < halfHeight + ey &&
                centre.z + ez >= _nearClipPlane && centre.z - ez <= _farClipPlane;
+    }
+
+    /// <summary>Whether a world point lies in the camera's view, between the clip planes; edges count as inside.</summary>
+    public bool IsVisible(Vector3 point)
+    {
+        var local = ToCameraSpace(point);
+        float halfHeight = _orthographicSize, halfWidth = halfHeight * Aspect;
+        return MathF.Abs(local.x) <= halfWidth && MathF.Abs(local.y) <= halfHeight && local.z >= _nearClipPlane &&
+               local.z <= _farClipPlane;
+    }
+
+    /// <summary>
+    /// Writes the six planes that bound the view, normals pointing inwards, in the order left, right, bottom, top,
+    /// near, far; a point is in view when it is on the positive side of all six.
+    /// </summary>
+    public void GetFrustumPlanes(Span<Plane> planes)
+    {
+        if (planes.Length < 6) throw new ArgumentException("Six planes are written.", nameof(planes));
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        Vector3 right = rotation * Vector3.Right, up = rotation * Vector3.Up, forward = rotation * Vector3.Forward;
+        float halfHeight = _orthographicSize, halfWidth = halfHeight * Aspect;
+        planes[0] = new Plane(right, position - right * halfWidth);
+        planes[1] = new Plane(-right, position + right * halfWidth);
+        planes[2] = new Plane(up, position - up * halfHeight);
+        planes[3] = new Plane(-up, position + up * halfHeight);
+        planes[4] = new Plane(forward, position + forward * _nearClipPlane);
+        planes[5] = new Plane(-forward, position + forward * _farClipPlane);
     }
 
     /// <summary>Whether the renderer's layer is in the culling mask and its bounds are in view.</summary>

@@ -14,6 +14,9 @@ internal sealed class RendererSet
 
     public Renderer this[int index] => _items[index];
 
+    /// <summary>A new sequence number; sorting groups take theirs from the same count as renderers.</summary>
+    public int TakeSequence() => _nextSequence++;
+
     public void Add(Renderer renderer)
     {
         if (renderer.Slot >= 0) return;

@@ -1,0 +1,180 @@
+namespace EchoEngine;
+
+/// <summary>
+/// The renderers one camera draws this frame, back to front: by sorting layer index, then sorting order, then
+/// creation order. A <see cref="SortingGroup"/> takes part in that sort as one unit, at its own layer and order,
+/// and its members are sorted the same way among themselves inside it. The buffers are reused from frame to frame,
+/// so collecting does not allocate once they have grown.
+/// </summary>
+public sealed class RenderQueue
+{
+    private struct Entry
+    {
+        public Renderer? Renderer;
+        public int Group;   // node of the group this entry stands for, or -1 for a renderer
+        public int Parent;  // node of the group the entry belongs to, or -1 at the top
+        public int Layer;
+        public int Order;
+        public int Sequence;
+    }
+
+    private struct GroupNode
+    {
+        public int First;
+        public int Count;
+    }
+
+    // A cached delegate: sorting through a comparer object would allocate a delegate on every sort.
+    private static readonly Comparison<Entry> BackToFront = static (a, b) =>
+    {
+        if (a.Parent != b.Parent) return a.Parent < b.Parent ? -1 : 1;
+        if (a.Layer != b.Layer) return a.Layer < b.Layer ? -1 : 1;
+        if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
+        return a.Sequence.CompareTo(b.Sequence);
+    };
+
+    // Stamps tell groups which collection their node index belongs to; shared by all queues.
+    private static int s_stamp;
+
+    private Entry[] _entries = new Entry[64];
+    private int _count;
+    private GroupNode[] _groups = new GroupNode[8];
+    private int _groupCount;
+    private Renderer[] _ordered = new Renderer[64];
+    private int _orderedCount;
+    private int[] _stack = new int[16];
+    private int _stamp;
+
+    /// <summary>Number of renderers collected.</summary>
+    public int Count => _orderedCount;
+
+    /// <summary>The renderer at a place in drawing order (0 draws first, at the back).</summary>
+    public Renderer this[int index]
+    {
+        get
+        {
+            if ((uint)index >= (uint)_orderedCount) throw new ArgumentOutOfRangeException(nameof(index));
+            return _ordered[index];
+        }
+    }
+
+    /// <summary>
+    /// Fills the queue with the enabled renderers on active objects that <paramref name="camera"/> sees: with
+    /// content, on a layer in its culling mask and with bounds in its view; then sorts them.
+    /// </summary>
+    public void Collect(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var system = EngineRuntime.Current.GetService<RenderSystem>();
+        Collect(camera, system.Renderers, system.GroupCount > 0);
+    }
+
+    internal void Collect(Camera camera, RendererSet renderers, bool groupsExist)
+    {
+        int previousEntries = _count, previousOrdered = _orderedCount;
+        _count = 0;
+        _groupCount = 0;
+        _stamp = ++s_stamp;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsActiveAndEnabled || !r.HasContent || !camera.Sees(r)) continue;
+            int parent = groupsExist ? NodeOf(SortingGroup.Around(r.Transform)) : -1;
+            Add(new Entry
+            {
+                Renderer = r, Group = -1, Parent = parent, Layer = r.SortingLayerIndex, Order = r.SortingOrder,
+                Sequence = r.Sequence,
+            });
+        }
+        _entries.AsSpan(0, _count).Sort(BackToFront);
+        Flatten();
+        // Drop references left from a longer previous frame so destroyed renderers can be collected.
+        if (previousEntries > _count) Array.Clear(_entries, _count, previousEntries - _count);
+        if (previousOrdered > _orderedCount) Array.Clear(_ordered, _orderedCount, previousOrdered - _orderedCount);
+    }
+
+    /// <summary>Empties the queue.</summary>
+    public void Clear()
+    {
+        Array.Clear(_entries, 0, _count);
+        Array.Clear(_ordered, 0, _orderedCount);
+        _count = 0;
+        _orderedCount = 0;
+        _groupCount = 0;
+    }
+
+    private void Add(in Entry entry)
+    {
+        if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
+        _entries[_count++] = entry;
+    }
+
+    // The group's node in this collection, made (with its own entry in its parent group) on first use.
+    private int NodeOf(SortingGroup? group)
+    {
+        if (group is null) return -1;
+        if (group.CollectStamp == _stamp) return group.CollectNode;
+        int node = _groupCount++;
+        if (node == _groups.Length) Array.Resize(ref _groups, node * 2);
+        _groups[node] = default;
+        group.CollectStamp = _stamp;
+        group.CollectNode = node;
+        int parent = NodeOf(SortingGroup.Around(group.Transform.Parent));
+        Add(new Entry
+        {
+            Renderer = null, Group = node, Parent = parent, Layer = group.SortingLayerIndex,
+            Order = group.SortingOrder, Sequence = group.Sequence,
+        });
+        return node;
+    }
+
+    // Entries are sorted by parent first, so each group's members lie together; walk them depth first.
+    private void Flatten()
+    {
+        if (_ordered.Length < _count) Array.Resize(ref _ordered, Math.Max(_count, _ordered.Length * 2));
+        _orderedCount = 0;
+        int top = _count;
+        for (int i = 0; i < _count; i++)
+        {
+            int parent = _entries[i].Parent;
+            if (parent < 0) continue;
+            if (top == _count) top = i;
+            ref var g = ref _groups[parent];
+            if (g.Count == 0) g.First = i;
+            g.Count++;
+        }
+        if (_groupCount == 0)
+        {
+            for (int i = 0; i < _count; i++) _ordered[_orderedCount++] = _entries[i].Renderer!;
+            return;
+        }
+        // The stack holds pairs: next entry to visit and end of its run.
+        int depth = 0;
+        Push(ref depth, 0, top);
+        while (depth > 0)
+        {
+            ref int next = ref _stack[depth - 2];
+            int end = _stack[depth - 1];
+            if (next == end)
+            {
+                depth -= 2;
+                continue;
+            }
+            ref readonly var entry = ref _entries[next++];
+            if (entry.Group < 0)
+            {
+                _ordered[_orderedCount++] = entry.Renderer!;
+                continue;
+            }
+            var members = _groups[entry.Group];
+            if (members.Count > 0) Push(ref depth, members.First, members.First + members.Count);
+        }
+    }
+
+    private void Push(ref int depth, int first, int end)
+    {
+        if (depth + 2 > _stack.Length) Array.Resize(ref _stack, _stack.Length * 2);
+        _stack[depth++] = first;
+        _stack[depth++] = end;
+    }
+}
