@@ -3,8 +3,8 @@ using EchoEngine;
 namespace Vessom;
 
 /// <summary>
-/// References to the catalogue assets that the service modules read when they start. The view, sound and input
-/// catalogues are typed by their common asset base until their own classes exist.
+/// References to the catalogue assets that the service modules read when they start. The view and input
+/// catalogues are typed by their common asset base until their own classes are wired here.
 /// </summary>
 [Serializable]
 public sealed class DataConfigs
@@ -13,7 +13,7 @@ public sealed class DataConfigs
     public DataAsset? listViewS0;
 
     /// <summary>The sound catalogue.</summary>
-    public DataAsset? listSoundSo;
+    public ListSoundSO? listSoundSo;
 
     /// <summary>The input action settings.</summary>
     public DataAsset? inputConfigSO;

@@ -39,6 +39,7 @@ public sealed partial class Main
             case DataManager data: _data = data; break;
             case WebRequestManager webRequest: _webRequest = webRequest; break;
             case GameConfigsManager configs: _configs = configs; break;
+            case SoundManager sound: _sound = sound; break;
             case LocalizationManager localization: _localization = localization; break;
             case EntityManager entity: _entity = entity; break;
             case BlackboardManager blackboard: _blackboard = blackboard; break;
@@ -64,6 +65,7 @@ public sealed partial class Main
         _data = null;
         _webRequest = null;
         _configs = null;
+        _sound = null;
         _localization = null;
         _entity = null;
         _blackboard = null;

@@ -21,6 +21,7 @@ public sealed partial class Main : Behaviour
     private static DataManager? _data;
     private static WebRequestManager? _webRequest;
     private static GameConfigsManager? _configs;
+    private static SoundManager? _sound;
     private static LocalizationManager? _localization;
     private static EntityManager? _entity;
     private static BlackboardManager? _blackboard;
@@ -58,6 +59,9 @@ public sealed partial class Main : Behaviour
 
     /// <summary>The start-up settings module, when selected.</summary>
     public static GameConfigsManager? Configs => Synced(ref _configs);
+
+    /// <summary>The sound module, when selected.</summary>
+    public static SoundManager? Sound => Synced(ref _sound);
 
     /// <summary>The localisation module, when selected.</summary>
     public static LocalizationManager? Localization => Synced(ref _localization);
