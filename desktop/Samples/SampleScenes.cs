@@ -1,29 +1,25 @@
 using EchoEngine;
 using EchoZoo.Desktop.Demo;
+using Vessom.Bindings.Example;
 
 namespace EchoZoo.Desktop.Samples;
 
 /// <summary>The scenes a developer can open on their own with <c>--scene NAME</c>.</summary>
 public static class SampleScenes
 {
-    private static readonly Func<SceneDefinition>[] Makers =
-    {
-        DemoScene.Definition,
-        UiSampleScene.Definition,
-        WorldDemoScene.Definition,
-    };
-
     /// <summary>The names, in the order the usage lists them.</summary>
-    public static IEnumerable<string> Names => Makers.Select(make => make().Name);
+    public static IEnumerable<string> Names => All().Select(scene => scene.Name);
 
     /// <summary>A fresh definition of the named scene (case ignored), or null.</summary>
-    public static SceneDefinition? Find(string name)
+    public static SceneDefinition? Find(string name) =>
+        All().FirstOrDefault(scene => string.Equals(scene.Name, name, StringComparison.OrdinalIgnoreCase));
+
+    private static IEnumerable<SceneDefinition> All()
     {
-        foreach (var make in Makers)
-        {
-            var scene = make();
-            if (string.Equals(scene.Name, name, StringComparison.OrdinalIgnoreCase)) return scene;
-        }
-        return null;
+        yield return DemoScene.Definition();
+        yield return UiSampleScene.Definition();
+        yield return WorldDemoScene.Definition();
+        yield return ListSampleScene.Definition();
+        foreach (var scene in BindingSamples.Scenes()) yield return scene;
     }
 }
