@@ -9,6 +9,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly ManualClock _clock = new();
     private readonly string? _ownedDataDirectory;
     private readonly Queue<Action> _injected = new();
+    private ScriptedInput? _input;
 
     /// <summary>Starts a fresh engine runtime.</summary>
     public HeadlessHost(HostOptions? options = null)
@@ -71,6 +72,23 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Sets the global time scale.</summary>
     public void SetTimeScale(float scale) => Time.TimeScale = scale;
+
+    /// <summary>
+    /// Scripted keyboard, mouse and text input; installed as the input source the first time it is used, and read at
+    /// the start of every frame.
+    /// </summary>
+    public ScriptedInput Input
+    {
+        get
+        {
+            if (_input is null)
+            {
+                _input = new ScriptedInput();
+                EchoEngine.Input.Source = _input;
+            }
+            return _input;
+        }
+    }
 
     /// <summary>Runs an action at the start of the next frame, before input is read (input injection).</summary>
     public void Inject(Action action) => _injected.Enqueue(action);
