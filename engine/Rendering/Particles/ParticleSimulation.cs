@@ -9,13 +9,12 @@ public sealed class ParticleSimulation : IEngineService
     /// <summary>Order of the particles' pass within the update phase (after animators).</summary>
     public const int UpdateOrder = 300;
 
-    private ParticleSystem[] _systems = new ParticleSystem[16];
-    private int _count;
+    private readonly SlotList<ParticleSystem> _systems = new(x => ref x.SimulationSlot);
     private EngineRuntime? _runtime;
     private Action? _callback;
 
     /// <summary>Systems being stepped now.</summary>
-    public int Count => _count;
+    public int Count => _systems.Count;
 
     /// <inheritdoc />
     public void Attach(EngineRuntime runtime)
@@ -32,31 +31,16 @@ public sealed class ParticleSimulation : IEngineService
         _runtime = null;
     }
 
-    internal void Add(ParticleSystem system)
-    {
-        if (system.SimulationSlot >= 0) return;
-        if (_count == _systems.Length) Array.Resize(ref _systems, _count * 2);
-        system.SimulationSlot = _count;
-        _systems[_count++] = system;
-    }
+    internal void Add(ParticleSystem system) => _systems.Add(system);
 
-    internal void Remove(ParticleSystem system)
-    {
-        int slot = system.SimulationSlot;
-        if (slot < 0 || slot >= _count || _systems[slot] != system) return;
-        var last = _systems[--_count];
-        _systems[slot] = last;
-        last.SimulationSlot = slot;
-        _systems[_count] = null!;
-        system.SimulationSlot = -1;
-    }
+    internal void Remove(ParticleSystem system) => _systems.Remove(system);
 
     private void Tick()
     {
         // Backwards, so a system that leaves swaps in one already stepped.
-        for (int i = _count - 1; i >= 0; i--)
+        for (int i = _systems.Count - 1; i >= 0; i--)
         {
-            if (i >= _count) continue;
+            if (i >= _systems.Count) continue;
             var system = _systems[i];
             try
             {

@@ -6,11 +6,10 @@ namespace EchoEngine;
 /// </summary>
 internal sealed class RendererSet
 {
-    private Renderer[] _items = new Renderer[64];
-    private int _count;
+    private readonly SlotList<Renderer> _items = new(r => ref r.Slot);
     private int _nextSequence;
 
-    public int Count => _count;
+    public int Count => _items.Count;
 
     public Renderer this[int index] => _items[index];
 
@@ -19,21 +18,8 @@ internal sealed class RendererSet
 
     public void Add(Renderer renderer)
     {
-        if (renderer.Slot >= 0) return;
-        if (_count == _items.Length) Array.Resize(ref _items, _count * 2);
-        renderer.Slot = _count;
-        renderer.Sequence = _nextSequence++;
-        _items[_count++] = renderer;
+        if (_items.Add(renderer)) renderer.Sequence = _nextSequence++;
     }
 
-    public void Remove(Renderer renderer)
-    {
-        int slot = renderer.Slot;
-        if (slot < 0 || slot >= _count || _items[slot] != renderer) return;
-        var last = _items[--_count];
-        _items[slot] = last;
-        last.Slot = slot;
-        _items[_count] = null!;
-        renderer.Slot = -1;
-    }
+    public void Remove(Renderer renderer) => _items.Remove(renderer);
 }

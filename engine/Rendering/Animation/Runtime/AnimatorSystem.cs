@@ -6,13 +6,12 @@ public sealed class AnimatorSystem : IEngineService
     /// <summary>Order of the animators' pass within the update phase (after tweens).</summary>
     public const int UpdateOrder = 200;
 
-    private Animator[] _animators = new Animator[16];
-    private int _count;
+    private readonly SlotList<Animator> _animators = new(x => ref x.Slot);
     private EngineRuntime? _runtime;
     private Action? _callback;
 
     /// <summary>Animators enabled now.</summary>
-    public int Count => _count;
+    public int Count => _animators.Count;
 
     /// <inheritdoc />
     public void Attach(EngineRuntime runtime)
@@ -29,31 +28,16 @@ public sealed class AnimatorSystem : IEngineService
         _runtime = null;
     }
 
-    internal void Add(Animator animator)
-    {
-        if (animator.Slot >= 0) return;
-        if (_count == _animators.Length) Array.Resize(ref _animators, _count * 2);
-        animator.Slot = _count;
-        _animators[_count++] = animator;
-    }
+    internal void Add(Animator animator) => _animators.Add(animator);
 
-    internal void Remove(Animator animator)
-    {
-        int slot = animator.Slot;
-        if (slot < 0 || slot >= _count || _animators[slot] != animator) return;
-        var last = _animators[--_count];
-        _animators[slot] = last;
-        last.Slot = slot;
-        _animators[_count] = null!;
-        animator.Slot = -1;
-    }
+    internal void Remove(Animator animator) => _animators.Remove(animator);
 
     private void Tick()
     {
         // Walk backwards: an animator disabled by an event swaps the last one into its slot.
-        for (int i = _count - 1; i >= 0; i--)
+        for (int i = _animators.Count - 1; i >= 0; i--)
         {
-            if (i >= _count) continue;
+            if (i >= _animators.Count) continue;
             var animator = _animators[i];
             try
             {
