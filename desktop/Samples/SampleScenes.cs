@@ -1,6 +1,7 @@
 using EchoEngine;
 using EchoZoo.Desktop.Demo;
 using Vessom.Bindings.Example;
+using Vessom.Samples;
 
 namespace EchoZoo.Desktop.Samples;
 
@@ -21,5 +22,6 @@ public static class SampleScenes
         yield return WorldDemoScene.Definition();
         yield return ListSampleScene.Definition();
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
+        yield return FrameworkSample.Scene();
     }
 }

@@ -39,6 +39,7 @@ public sealed partial class Main
             case DataManager data: _data = data; break;
             case WebRequestManager webRequest: _webRequest = webRequest; break;
             case GameConfigsManager configs: _configs = configs; break;
+            case UIManager ui: _ui = ui; break;
             case SoundManager sound: _sound = sound; break;
             case LocalizationManager localization: _localization = localization; break;
             case EntityManager entity: _entity = entity; break;
@@ -65,6 +66,7 @@ public sealed partial class Main
         _data = null;
         _webRequest = null;
         _configs = null;
+        _ui = null;
         _sound = null;
         _localization = null;
         _entity = null;

@@ -21,6 +21,7 @@ public sealed partial class Main : Behaviour
     private static DataManager? _data;
     private static WebRequestManager? _webRequest;
     private static GameConfigsManager? _configs;
+    private static UIManager? _ui;
     private static SoundManager? _sound;
     private static LocalizationManager? _localization;
     private static EntityManager? _entity;
@@ -59,6 +60,9 @@ public sealed partial class Main : Behaviour
 
     /// <summary>The start-up settings module, when selected.</summary>
     public static GameConfigsManager? Configs => Synced(ref _configs);
+
+    /// <summary>The view module, when selected.</summary>
+    public static UIManager? UI => Synced(ref _ui);
 
     /// <summary>The sound module, when selected.</summary>
     public static SoundManager? Sound => Synced(ref _sound);

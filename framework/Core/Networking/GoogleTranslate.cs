@@ -40,8 +40,10 @@ public sealed class GoogleTranslate : Behaviour
     public void TranslateText(string sourceLanguage, string targetLanguage, string sourceText,
         Action<bool, string> callback)
     {
-        // Runs on the routine driver until the view module exists to host it.
-        Translate(BuildUrl(sourceLanguage, targetLanguage, sourceText), callback).Run();
+        // Runs on the view module's component, so it ends with that module; the routine driver hosts it without one.
+        var routine = Translate(BuildUrl(sourceLanguage, targetLanguage, sourceText), callback);
+        if (Main.UI.IsAlive()) Main.UI!.StartRoutine(routine);
+        else routine.Run();
     }
 
     internal string BuildUrl(string sourceLanguage, string targetLanguage, string sourceText) =>
