@@ -82,12 +82,15 @@ public abstract partial class Behaviour : Component
     internal void InvokeEnable() { try { OnEnable(); } catch (Exception e) { Log.Exception(e, this); } }
     internal void InvokeDisable() { try { OnDisable(); } catch (Exception e) { Log.Exception(e, this); } }
     internal void InvokeStart() { try { OnStart(); } catch (Exception e) { Log.Exception(e, this); } }
-    internal void InvokeUpdate() { try { OnUpdate(); } catch (Exception e) { Log.Exception(e, this); } }
-    internal void InvokeFixedUpdate() { try { OnFixedUpdate(); } catch (Exception e) { Log.Exception(e, this); } }
-    internal void InvokeLateUpdate() { try { OnLateUpdate(); } catch (Exception e) { Log.Exception(e, this); } }
     internal void InvokeDestroyed() { try { OnDestroyed(); } catch (Exception e) { Log.Exception(e, this); } }
     internal void InvokeFocus(bool focus) { try { OnApplicationFocus(focus); } catch (Exception e) { Log.Exception(e, this); } }
     internal void InvokePause(bool paused) { try { OnApplicationPause(paused); } catch (Exception e) { Log.Exception(e, this); } }
     internal void InvokeQuit() { try { OnApplicationQuit(); } catch (Exception e) { Log.Exception(e, this); } }
     internal void InvokeLowMemory() { try { OnLowMemory(); } catch (Exception e) { Log.Exception(e, this); } }
+
+    // The per-frame hooks are called unguarded: the registry's walks guard a whole run of behaviours at once and
+    // log a failure against the behaviour that threw.
+    internal void CallUpdate() => OnUpdate();
+    internal void CallFixedUpdate() => OnFixedUpdate();
+    internal void CallLateUpdate() => OnLateUpdate();
 }

@@ -59,32 +59,57 @@ internal sealed class BehaviourRegistry
         }
     }
 
-    // The three walks are written out rather than sharing a delegate: they are the hottest loops of a frame.
+    public void RunUpdate() => Walk<UpdateHook>(_update);
+
+    public void RunLateUpdate() => Walk<LateUpdateHook>(_lateUpdate);
+
+    public void RunFixedUpdate() => Walk<FixedUpdateHook>(_fixedUpdate);
+
+    private interface IFrameHook
+    {
+        static abstract void Call(Behaviour behaviour);
+    }
+
+    private struct UpdateHook : IFrameHook
+    {
+        public static void Call(Behaviour behaviour) => behaviour.CallUpdate();
+    }
+
+    private struct LateUpdateHook : IFrameHook
+    {
+        public static void Call(Behaviour behaviour) => behaviour.CallLateUpdate();
+    }
+
+    private struct FixedUpdateHook : IFrameHook
+    {
+        public static void Call(Behaviour behaviour) => behaviour.CallFixedUpdate();
+    }
+
+    // The hottest loop of a frame: specialised per hook, with one guarded region around the whole walk that is
+    // re-entered after the behaviour that threw, so a failing hook is logged and the walk goes on.
     // Behaviours enabled during this frame before their first-frame hook wait for the next start pass.
-    public void RunUpdate()
+    private static void Walk<THook>(BehaviourList list) where THook : struct, IFrameHook
     {
-        var list = _update;
         list.BeginWalk();
-        for (int i = 0, n = list.Count; i < n; i++)
-            if (list[i] is { IsStarted: true } b) b.InvokeUpdate();
-        list.EndWalk();
-    }
-
-    public void RunLateUpdate()
-    {
-        var list = _lateUpdate;
-        list.BeginWalk();
-        for (int i = 0, n = list.Count; i < n; i++)
-            if (list[i] is { IsStarted: true } b) b.InvokeLateUpdate();
-        list.EndWalk();
-    }
-
-    public void RunFixedUpdate()
-    {
-        var list = _fixedUpdate;
-        list.BeginWalk();
-        for (int i = 0, n = list.Count; i < n; i++)
-            if (list[i] is { IsStarted: true } b) b.InvokeFixedUpdate();
+        int n = list.Count;
+        int i = 0;
+        while (i < n)
+        {
+            Behaviour? current = null;
+            try
+            {
+                for (; i < n; i++)
+                {
+                    current = list[i];
+                    if (current is { IsStarted: true }) THook.Call(current);
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, current);
+                i++;
+            }
+        }
         list.EndWalk();
     }
 

@@ -137,6 +137,11 @@ public sealed class Routine
                     _parents[_depth] = null;
                     continue;
                 }
+                if (yielded is null)
+                {
+                    SuspendFor(RoutineWait.NextFrame);
+                    return;
+                }
                 if (Suspend(yielded)) return;
             }
         }

@@ -17,6 +17,7 @@ public sealed class RoutineScheduler : IEngineService
     private List<Routine> _fixedStep = new();
     private List<Routine> _fixedStepResuming = new();
     private EngineRuntime? _runtime;
+    private TimeState? _time;
     private Action? _routinesPass;
     private Action? _endOfFramePass;
     private Action? _fixedStepPass;
@@ -26,9 +27,9 @@ public sealed class RoutineScheduler : IEngineService
     /// <summary>Number of routines that have not ended yet.</summary>
     public int RunningCount { get; private set; }
 
-    internal int Frame => _runtime!.Time.FrameCount;
+    internal int Frame => _time!.FrameCount;
 
-    internal double ScaledNow => _runtime!.Time.ScaledTime;
+    internal double ScaledNow => _time!.ScaledTime;
 
     internal double RealNow => _runtime!.RealClock.Now;
 
@@ -36,6 +37,7 @@ public sealed class RoutineScheduler : IEngineService
     public void Attach(EngineRuntime runtime)
     {
         _runtime = runtime;
+        _time = runtime.Time;
         _routinesPass = RunRoutinesPass;
         _endOfFramePass = RunEndOfFramePass;
         _fixedStepPass = RunFixedStepPass;
@@ -94,7 +96,9 @@ public sealed class RoutineScheduler : IEngineService
             {
                 var routine = _routines[i];
                 if (routine.IsDone || routine.SuspendFrame >= frame) continue;
-                routine.ResumeIfDue(scaledNow, realNow);
+                // The commonest wait, the next frame, is always due here.
+                if (routine.Wait == RoutineWait.NextFrame) routine.Resume();
+                else routine.ResumeIfDue(scaledNow, realNow);
             }
         }
         finally

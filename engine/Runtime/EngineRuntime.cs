@@ -17,7 +17,11 @@ public sealed class EngineRuntime
     }
 
     /// <summary>The current runtime, created on first use.</summary>
-    public static EngineRuntime Current => s_current ??= new EngineRuntime();
+    public static EngineRuntime Current => s_current ?? CreateCurrent();
+
+    // Kept out of line so that reading the current runtime inlines into per-frame paths such as Time.DeltaTime.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static EngineRuntime CreateCurrent() => s_current ??= new EngineRuntime();
 
     /// <summary>Shuts the current runtime down and starts a fresh one.</summary>
     public static EngineRuntime Reset(IRealClock? clock = null)

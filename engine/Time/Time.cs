@@ -7,7 +7,7 @@ public static class Time
 
     /// <summary>Scaled seconds of this frame, capped at <see cref="MaximumDeltaTime"/>; the fixed step inside a
     /// fixed update.</summary>
-    public static float DeltaTime => State.InFixedStep ? State.FixedDeltaTime : State.DeltaTime;
+    public static float DeltaTime => State.EffectiveDeltaTime;
 
     /// <summary>Seconds of this frame, ignoring the time scale.</summary>
     public static float UnscaledDeltaTime => State.UnscaledDeltaTime;

@@ -48,5 +48,8 @@ internal sealed class TimeState
 
     public void EndFixedStep() => InFixedStep = false;
 
+    /// <summary>Scaled seconds of this frame, or the fixed step inside a fixed update.</summary>
+    public float EffectiveDeltaTime => InFixedStep ? FixedDeltaTime : DeltaTime;
+
     public void SceneLoaded() => SceneLoadedAt = ScaledTime;
 }

@@ -26,6 +26,9 @@ public abstract partial class Tween
     internal Action? CompleteCallback;
     internal Action? KillCallback;
 
+    /// <summary>The manager the tween was added to when it was made.</summary>
+    internal readonly TweenManager Manager;
+
     /// <summary>The sequence that drives this tween, or null for a tween driven by the manager.</summary>
     internal Sequence? Parent;
 
@@ -43,7 +46,8 @@ public abstract partial class Tween
     private protected Tween(Ease ease)
     {
         EaseKind = ease;
-        EngineRuntime.Current.GetService<TweenManager>().Add(this);
+        Manager = EngineRuntime.Current.GetService<TweenManager>();
+        Manager.Add(this);
     }
 
     /// <summary>The id given with <c>SetId</c>; used by <see cref="Tweens.Kill"/> and friends.</summary>
@@ -87,6 +91,10 @@ public abstract partial class Tween
     private protected float Eased(float progress)
     {
         if (EaseCurve is not null) return EaseCurve.Evaluate(progress);
+        // The default ease and Linear take no parameter; they skip the general formula table.
+        if (EaseKind == Ease.OutQuad)
+            return progress <= 0f ? 0f : progress >= 1f ? 1f : -progress * (progress - 2f);
+        if (EaseKind == Ease.Linear) return progress <= 0f ? 0f : progress >= 1f ? 1f : progress;
         return float.IsNaN(EaseParameter)
             ? EaseFunctions.Evaluate(EaseKind, progress)
             : EaseFunctions.Evaluate(EaseKind, progress, EaseParameter, EasePeriod);

@@ -10,7 +10,9 @@ public sealed class TweenManager : IEngineService
     private int _count;
     private int _walkDepth;
     private bool _hasDead;
+    private bool _mayHaveFixed;
     private EngineRuntime? _runtime;
+    private TimeState? _time;
     private Action? _update;
     private Action? _fixedStep;
 
@@ -21,6 +23,7 @@ public sealed class TweenManager : IEngineService
     public void Attach(EngineRuntime runtime)
     {
         _runtime = runtime;
+        _time = runtime.Time;
         _update = UpdateTweens;
         _fixedStep = FixedStepTweens;
         runtime.RegisterFrameCallback(FramePhase.Update, UpdateOrder, _update);
@@ -59,45 +62,62 @@ public sealed class TweenManager : IEngineService
 
     private void UpdateTweens()
     {
-        Walk(false, Time.DeltaTime, Time.UnscaledDeltaTime);
+        var time = _time!;
+        Walk(false, time.EffectiveDeltaTime, time.UnscaledDeltaTime);
     }
+
+    /// <summary>Notes that a tween of this manager is driven by the physics step.</summary>
+    internal void FixedTweenSeen() => _mayHaveFixed = true;
 
     private void FixedStepTweens()
     {
-        float step = Time.FixedDeltaTime;
+        // Until a tween is set to the fixed clock the physics steps have nothing to drive.
+        if (!_mayHaveFixed) return;
+        float step = _time!.FixedDeltaTime;
         Walk(true, step, step);
     }
 
+    // One guarded region around the whole walk, re-entered after the tween that threw: a failing tween is logged
+    // and killed, and the walk goes on with the next one.
     private void Walk(bool fixedStep, float scaled, float unscaled)
     {
         _walkDepth++;
         int n = _count;
-        for (int i = 0; i < n; i++)
+        int i = 0;
+        while (i < n)
         {
-            var tween = _tweens[i];
-            if (tween is null) continue;
-            if (tween.IsKilled || tween.Parent is not null)
-            {
-                _hasDead = true;
-                continue;
-            }
-            if ((tween.UpdateMode == TweenUpdate.Fixed) != fixedStep || !tween.IsPlaying()) continue;
-            if (tween.HasDeadTarget)
-            {
-                tween.KillInternal(true);
-                _hasDead = true;
-                continue;
-            }
+            Tween? current = null;
             try
             {
-                tween.Tick(tween.UpdateMode == TweenUpdate.Unscaled ? unscaled : scaled);
+                for (; i < n; i++)
+                {
+                    var tween = _tweens[i];
+                    if (tween is null) continue;
+                    if (tween.IsKilled || tween.Parent is not null)
+                    {
+                        _hasDead = true;
+                        continue;
+                    }
+                    if ((tween.UpdateMode == TweenUpdate.Fixed) != fixedStep || !tween.IsPlaying()) continue;
+                    if (tween.HasDeadTarget)
+                    {
+                        tween.KillInternal(true);
+                        _hasDead = true;
+                        continue;
+                    }
+                    current = tween;
+                    tween.Tick(tween.UpdateMode == TweenUpdate.Unscaled ? unscaled : scaled);
+                    current = null;
+                    if (tween.IsKilled) _hasDead = true;
+                }
             }
-            catch (Exception e)
+            catch (Exception e) when (current is not null)
             {
-                Log.Exception(e, tween.Target as EngineObject);
-                tween.KillInternal(true);
+                Log.Exception(e, current.Target as EngineObject);
+                current.KillInternal(true);
+                _hasDead = true;
+                i++;
             }
-            if (tween.IsKilled) _hasDead = true;
         }
         if (--_walkDepth == 0 && _hasDead) Compact();
     }
@@ -107,15 +127,18 @@ public sealed class TweenManager : IEngineService
     {
         if (_walkDepth > 0) return;
         int write = 0;
+        bool anyFixed = false;
         for (int read = 0; read < _count; read++)
         {
             var tween = _tweens[read];
             if (tween is null || tween.IsKilled || tween.Parent is not null) continue;
+            anyFixed |= tween.UpdateMode == TweenUpdate.Fixed;
             _tweens[write++] = tween;
         }
         Array.Clear(_tweens, write, _count - write);
         _count = write;
         _hasDead = false;
+        _mayHaveFixed = anyFixed;
     }
 
     /// <summary>Kills the top-level tweens matching the id or target (all when <paramref name="all"/>).</summary>

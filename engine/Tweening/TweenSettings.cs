@@ -57,6 +57,7 @@ public static class TweenSettings
     public static T SetUpdate<T>(this T tween, TweenUpdate mode) where T : Tween
     {
         tween.UpdateMode = mode;
+        if (mode == TweenUpdate.Fixed) tween.Manager.FixedTweenSeen();
         return tween;
     }
 

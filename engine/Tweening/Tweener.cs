@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace EchoEngine;
 
 /// <summary>
@@ -10,6 +12,7 @@ public class Tweener<T> : Tween
     private readonly Func<T> _getter;
     private readonly Action<T> _setter;
     private readonly float _duration;
+    private readonly bool _floatBlend;
 
     private protected readonly ITweenLerp<T> Lerp;
     private protected readonly T RequestedEnd;
@@ -26,6 +29,7 @@ public class Tweener<T> : Tween
         _setter = setter;
         _duration = float.IsNaN(duration) ? 0f : Math.Max(0f, duration);
         Lerp = lerp;
+        _floatBlend = typeof(T) == typeof(float) && lerp is FloatLerp;
         RequestedEnd = end;
         Target = target;
     }
@@ -69,6 +73,18 @@ public class Tweener<T> : Tween
             if (eased == 0f) return Start;
             if (eased == 1f) return End;
         }
-        return Lerp.Lerp(Start, End, eased + increments);
+        return Blend(Start, End, eased + increments);
+    }
+
+    /// <summary>The blend of the tween's lerp; floats with the built-in blend are blended inline.</summary>
+    private protected T Blend(T from, T to, float t)
+    {
+        if (typeof(T) == typeof(float) && _floatBlend)
+        {
+            float a = Unsafe.As<T, float>(ref from), b = Unsafe.As<T, float>(ref to);
+            float value = a + (b - a) * t;
+            return Unsafe.As<float, T>(ref value);
+        }
+        return Lerp.Lerp(from, to, t);
     }
 }

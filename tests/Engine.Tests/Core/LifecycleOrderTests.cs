@@ -162,7 +162,9 @@ public sealed class LifecycleOrderTests : EngineTest
         Host.Step();
         Assert.Contains("good:Update", Journaled);
         Assert.Contains("good:LateUpdate", Journaled);
-        Assert.True(capture.Contains(LogLevel.Exception, "boom"));
+        var logged = Assert.Single(capture.Entries, e => e.Level == LogLevel.Exception);
+        Assert.Contains("boom", logged.Message);
+        Assert.Same(failing, logged.Context);
     }
 
     [Theory]

@@ -36,6 +36,22 @@ public sealed class UpdateModeTests : EngineTest
     }
 
     [Fact]
+    public void A_tween_switched_to_the_physics_step_after_it_started_moves_only_on_steps()
+    {
+        float x = 0;
+        var tween = Tweens.To(() => x, v => x = v, 1f, 1f).SetEase(Ease.Linear);
+        Host.Step(3);
+        float before = x;
+        Assert.True(before > 0f);
+        Time.FixedDeltaTime = 0.1f;
+        tween.SetUpdate(TweenUpdate.Fixed);
+        Host.Step(3); // 0.05 s: no physics step yet
+        Assert.Equal(before, x);
+        Host.Step(3); // the first 0.1 s step
+        Assert.Equal(before + 0.1f, x, 3);
+    }
+
+    [Fact]
     public void Fixed_tweens_advance_once_per_physics_step()
     {
         // 60 fps frames and 0.02 s steps: five steps in the first six frames, none in the first.
