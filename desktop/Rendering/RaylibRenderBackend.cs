@@ -1,4 +1,5 @@
 using EchoEngine;
+using EchoZoo.Desktop.UI;
 using Raylib_cs;
 using Camera = EchoEngine.Camera;
 using NVector2 = System.Numerics.Vector2;
@@ -10,7 +11,8 @@ namespace EchoZoo.Desktop.Rendering;
 /// texts with the shipped font, meshes, particles and dimmers, each camera clipped to its pixel area. Engine screen
 /// space has y up; the window has y down, so every y is flipped here. A camera with a target texture draws into
 /// that texture's native render target, with the projection turned upside down so the target's rows end up top
-/// first like any uploaded texture (culling is off meanwhile, since the flip turns every face round).
+/// first like any uploaded texture (culling is off meanwhile, since the flip turns every face round). World-space
+/// and camera canvases are drawn at their sorted place among the camera's renderers.
 /// </summary>
 internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
@@ -24,7 +26,9 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly FontLibrary _fonts;
     private readonly ParticleDrawing _particles = new();
     private readonly HoleDimmerShader _dimmer = new();
+    private readonly RaylibUiRenderer _canvases = new();
     private Camera? _camera;
+    private int _scissorX, _scissorY, _scissorW, _scissorH;
     private Quaternion _inverseCameraRotation;
     private float _targetHeight;
     private float _pixelsPerWorldUnit;
@@ -61,6 +65,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         int h = (int)MathF.Round(px.height);
         bool whole = x <= 0 && y <= 0 && w >= camera.TargetWidth && h >= camera.TargetHeight;
         _scissor = !whole;
+        (_scissorX, _scissorY, _scissorW, _scissorH) = (x, y, w, h);
         if (_scissor) BeginScissor(x, y, w, h);
         if (camera.ClearFlags == CameraClearFlags.SolidColor)
         {
@@ -140,6 +145,19 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _dimmer.Draw(dimmer, _camera, _targetHeight, _offscreen);
     }
 
+    public bool DrawCanvas(UiDrawList list, UiCanvasBatch batch)
+    {
+        if (_camera is null) return false;
+        // A camera that covers part of its target keeps the canvas inside its area.
+        Rect? area = _scissor ? _camera.PixelRect : null;
+        _canvases.DrawBatch(list, batch, _targetHeight, _frame, area, _offscreen);
+        // The canvas's clipping ended scissoring; the camera's own area clip comes back for what follows.
+        if (_scissor) BeginScissor(_scissorX, _scissorY, _scissorW, _scissorH);
+        // The UI pass turns culling back on; a flipped target needs it off.
+        if (_offscreen) Rlgl.DisableBackfaceCulling();
+        return true;
+    }
+
     public void EndCamera()
     {
         if (_scissor) EndScissor();
@@ -158,6 +176,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (_frame % SweepEveryFrames != 0) return;
         _textures.Sweep(_frame);
         _texts.Sweep(_frame);
+        _canvases.Sweep(_frame);
         RenderTargets.Sweep();
     }
 
@@ -167,6 +186,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _texts.Dispose();
         _fonts.Dispose();
         _dimmer.Dispose();
+        _canvases.Dispose();
         RenderTargets.Clear();
     }
 

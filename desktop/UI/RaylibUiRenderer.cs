@@ -7,8 +7,9 @@ namespace EchoZoo.Desktop.UI;
 /// <summary>
 /// Draws the engine's UI draw list in the window, after the world: every command as textured triangles (glyphs
 /// come from the engine's font atlas pages like any texture), with its scissor rectangle when clipped. The draw
-/// list is in screen pixels with y up; the window has y down, so every y is flipped here. Entry point:
-/// <see cref="Draw"/>, once per frame between the world's drawing and the end of the frame.
+/// list is in screen pixels with y up; the window has y down, so every y is flipped here. Entry points:
+/// <see cref="Draw"/>, once per frame between the world's drawing and the end of the frame, draws every canvas the
+/// world's cameras did not already draw; <see cref="DrawBatch"/> draws one canvas among a camera's renderers.
 /// </summary>
 internal sealed class RaylibUiRenderer : IDisposable
 {
@@ -17,20 +18,44 @@ internal sealed class RaylibUiRenderer : IDisposable
     private readonly GpuTextureCache _textures = new();
     private int _frame;
 
-    /// <summary>Draws <paramref name="list"/> over what is on screen.</summary>
+    /// <summary>
+    /// Draws the canvases of <paramref name="list"/> that were not drawn among the world's renderers (overlays,
+    /// and world canvases of a backend that leaves them) over what is on screen.
+    /// </summary>
     public void Draw(UiDrawList list)
     {
         _frame++;
-        var commands = list.Commands;
-        if (commands.Length > 0) DrawCommands(list, commands);
+        var batches = list.Batches;
+        for (int b = 0; b < batches.Length; b++)
+        {
+            if (list.IsDrawnInWorld(b)) continue;
+            var commands = list.CommandsOf(batches[b]);
+            if (commands.Length > 0) DrawCommands(list, commands, Screen.Height, null, false);
+        }
         if (_frame % SweepEveryFrames == 0) _textures.Sweep(_frame);
     }
 
+    /// <summary>
+    /// Draws one canvas's commands now, into the current target of <paramref name="targetHeight"/> pixels (the
+    /// commands are in that target's pixels, y up), kept inside <paramref name="area"/> (the camera's pixels) when
+    /// given. <paramref name="offscreen"/>: the target is a render texture drawn with rows top first.
+    /// </summary>
+    public void DrawBatch(UiDrawList list, in UiCanvasBatch batch, float targetHeight, int frame, Rect? area,
+        bool offscreen)
+    {
+        _frame = frame;
+        var commands = list.CommandsOf(batch);
+        if (commands.Length > 0) DrawCommands(list, commands, targetHeight, area, offscreen);
+    }
+
+    /// <summary>Lets go of textures <see cref="DrawBatch"/> has not used for a while.</summary>
+    public void Sweep(int frame) => _textures.Sweep(frame);
+
     public void Dispose() => _textures.Dispose();
 
-    private void DrawCommands(UiDrawList list, ReadOnlySpan<UiDrawCommand> commands)
+    private void DrawCommands(UiDrawList list, ReadOnlySpan<UiDrawCommand> commands, float height, Rect? area,
+        bool offscreen)
     {
-        float height = Screen.Height;
         var vertices = list.Vertices;
         var indices = list.Indices;
         uint white = Rlgl.GetTextureIdDefault();
@@ -45,12 +70,17 @@ internal sealed class RaylibUiRenderer : IDisposable
             for (int c = 0; c < commands.Length; c++)
             {
                 var command = commands[c];
-                if (command.Clipped != scissor || (command.Clipped && command.ClipRect != current))
+                // A command's clip, within the camera's area when there is one.
+                bool clipped = command.Clipped || area.HasValue;
+                var clip = command.Clipped
+                    ? area is { } a ? Intersect(command.ClipRect, a) : command.ClipRect
+                    : area.GetValueOrDefault();
+                if (clipped != scissor || (clipped && clip != current))
                 {
-                    if (scissor) Raylib.EndScissorMode();
-                    scissor = command.Clipped;
-                    current = command.ClipRect;
-                    if (scissor) BeginScissor(current, height);
+                    if (scissor) EndScissor(offscreen);
+                    scissor = clipped;
+                    current = clip;
+                    if (scissor) BeginScissor(current, height, offscreen);
                 }
                 uint texture = command.Texture is { } t ? _textures.Get(t, _frame).Id : white;
                 DrawTriangles(vertices, indices.Slice(command.FirstIndex, command.IndexCount), texture, height);
@@ -58,7 +88,7 @@ internal sealed class RaylibUiRenderer : IDisposable
         }
         finally
         {
-            if (scissor) Raylib.EndScissorMode();
+            if (scissor) EndScissor(offscreen);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
         }
@@ -108,12 +138,39 @@ internal sealed class RaylibUiRenderer : IDisposable
         Rlgl.Vertex2f(v.Position.x, height - v.Position.y);
     }
 
-    private static void BeginScissor(Rect clip, float height)
+    // Into a render texture the rows are already top first: the window-style rectangle is the framebuffer's, and the
+    // library's scissor helper (which measures from the framebuffer's bottom) would flip it.
+    private static void BeginScissor(Rect clip, float height, bool offscreen)
     {
         int x = (int)MathF.Floor(clip.x);
         int top = (int)MathF.Floor(height - (clip.y + clip.height));
         int w = Math.Max(0, (int)MathF.Ceiling(clip.x + clip.width) - x);
         int h = Math.Max(0, (int)MathF.Ceiling(height - clip.y) - top);
-        Raylib.BeginScissorMode(x, top, w, h);
+        if (!offscreen)
+        {
+            Raylib.BeginScissorMode(x, top, w, h);
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, top, w, h);
+    }
+
+    private static void EndScissor(bool offscreen)
+    {
+        if (!offscreen)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.x, b.x), y0 = MathF.Max(a.y, b.y);
+        float x1 = MathF.Min(a.x + a.width, b.x + b.width), y1 = MathF.Min(a.y + a.height, b.y + b.height);
+        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 }

@@ -37,6 +37,13 @@ public interface IRenderBackend
     /// <summary>Covers the current camera's area with the dimmer, leaving its hole clear.</summary>
     void DrawHoleDimmer(HoleDimmer dimmer) { }
 
+    /// <summary>
+    /// Draws a world-space or camera canvas at its sorted place among the current camera's renderers: the commands
+    /// of <paramref name="batch"/> in <paramref name="list"/> (already in the camera's pixels). Returns whether it
+    /// was drawn; canvases left undrawn (the default) are drawn by the UI pass after the world, as overlays are.
+    /// </summary>
+    bool DrawCanvas(UiDrawList list, UiCanvasBatch batch) => false;
+
     /// <summary>Drawing for the current camera ends.</summary>
     void EndCamera();
 

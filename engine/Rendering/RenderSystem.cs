@@ -4,7 +4,9 @@ namespace EchoEngine;
 /// Knows every camera and renderer of the runtime and, in <see cref="FramePhase.Render"/>, feeds the
 /// <see cref="Backend"/>: first the enabled cameras that draw into a <see cref="RenderTexture"/>, then those that
 /// draw to the screen, each set by <see cref="Camera.Depth"/> (ties in creation order), and for each camera the
-/// renderers of its <see cref="RenderQueue"/>. Without a backend (headless) nothing is drawn, but the queues of the
+/// renderers of its <see cref="RenderQueue"/>, with the world-space and camera canvases it draws in their sorted
+/// places (handed over through <see cref="IRenderBackend.DrawCanvas"/>; a backend that does not draw them leaves
+/// them to the UI pass after the world). Without a backend (headless) nothing is drawn, but the queues of the
 /// cameras with a target texture are still built, so what they would show can be inspected.
 /// </summary>
 public sealed class RenderSystem : IEngineService
@@ -88,11 +90,17 @@ public sealed class RenderSystem : IEngineService
         if (!camera.IsActiveAndEnabled) return;
         var target = camera.TargetTexture;
         var queue = target?.Queue ?? _queue;
-        queue.Collect(camera, Renderers, GroupCount > 0);
+        var ui = UiOrNull();
+        queue.Collect(camera, Renderers, GroupCount > 0, ui?.CurrentRoots());
         backend.BeginCamera(camera);
         try
         {
-            for (int i = 0; i < queue.Count; i++) DrawOne(queue[i], backend);
+            for (int i = 0; i < queue.ItemCount; i++)
+            {
+                var item = queue.ItemAt(i);
+                if (item.Renderer is { } renderer) DrawOne(renderer, backend);
+                else if (ui is not null) DrawCanvas(item.Canvas!, ui.DrawList, backend);
+            }
         }
         finally
         {
@@ -107,10 +115,27 @@ public sealed class RenderSystem : IEngineService
         {
             var camera = _drawOrder[c];
             if (camera.TargetTexture is not { } target) continue;
-            target.Queue.Collect(camera, Renderers, GroupCount > 0);
+            target.Queue.Collect(camera, Renderers, GroupCount > 0, UiOrNull()?.CurrentRoots());
             target.FramesRendered++;
         }
         _drawOrder.Clear();
+    }
+
+    private UiSystem? UiOrNull() =>
+        _runtime is not null && _runtime.HasService<UiSystem>() ? _runtime.GetService<UiSystem>() : null;
+
+    private static void DrawCanvas(Canvas canvas, UiDrawList list, IRenderBackend backend)
+    {
+        int batch = list.BatchIndexOf(canvas);
+        if (batch < 0) return;
+        try
+        {
+            if (backend.DrawCanvas(list, list.Batches[batch])) list.MarkDrawnInWorld(batch);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, canvas);
+        }
     }
 
     private static void DrawOne(Renderer renderer, IRenderBackend backend)

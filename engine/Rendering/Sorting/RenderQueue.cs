@@ -3,14 +3,18 @@ namespace EchoEngine;
 /// <summary>
 /// The renderers one camera draws this frame, back to front: by sorting layer index, then sorting order, then
 /// creation order. A <see cref="SortingGroup"/> takes part in that sort as one unit, at its own layer and order,
-/// and its members are sorted the same way among themselves inside it. The buffers are reused from frame to frame,
-/// so collecting does not allocate once they have grown.
+/// and its members are sorted the same way among themselves inside it. World-space canvases (and camera canvases)
+/// the camera draws take part too, by <see cref="Canvas.SortingLayerName"/> and <see cref="Canvas.SortingOrder"/>:
+/// <see cref="Count"/> and the indexer give the renderers alone, <see cref="ItemCount"/> and <see cref="ItemAt"/>
+/// everything in drawing order. The buffers are reused from frame to frame, so collecting does not allocate once
+/// they have grown.
 /// </summary>
 public sealed class RenderQueue
 {
     private struct Entry
     {
         public Renderer? Renderer;
+        public Canvas? Canvas;
         public int Group;   // node of the group this entry stands for, or -1 for a renderer
         public int Parent;  // node of the group the entry belongs to, or -1 at the top
         public int Layer;
@@ -42,6 +46,8 @@ public sealed class RenderQueue
     private int _groupCount;
     private Renderer[] _ordered = new Renderer[64];
     private int _orderedCount;
+    private RenderQueueItem[] _items = new RenderQueueItem[64];
+    private int _itemCount;
     private int[] _stack = new int[16];
     private int _stamp;
 
@@ -58,20 +64,33 @@ public sealed class RenderQueue
         }
     }
 
+    /// <summary>Number of renderers and canvases collected.</summary>
+    public int ItemCount => _itemCount;
+
+    /// <summary>The renderer or canvas at a place in drawing order (0 draws first, at the back).</summary>
+    public RenderQueueItem ItemAt(int index)
+    {
+        if ((uint)index >= (uint)_itemCount) throw new ArgumentOutOfRangeException(nameof(index));
+        return _items[index];
+    }
+
     /// <summary>
     /// Fills the queue with the enabled renderers on active objects that <paramref name="camera"/> sees: with
-    /// content, on a layer in its culling mask and with bounds in its view; then sorts them.
+    /// content, on a layer in its culling mask and with bounds in its view; and with the root canvases the camera
+    /// draws (see <see cref="Canvas.DrawingCamera"/>); then sorts them.
     /// </summary>
     public void Collect(Camera camera)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        var system = EngineRuntime.Current.GetService<RenderSystem>();
-        Collect(camera, system.Renderers, system.GroupCount > 0);
+        var runtime = EngineRuntime.Current;
+        var system = runtime.GetService<RenderSystem>();
+        var canvases = runtime.HasService<UiSystem>() ? runtime.GetService<UiSystem>().CurrentRoots() : null;
+        Collect(camera, system.Renderers, system.GroupCount > 0, canvases);
     }
 
-    internal void Collect(Camera camera, RendererSet renderers, bool groupsExist)
+    internal void Collect(Camera camera, RendererSet renderers, bool groupsExist, List<Canvas>? canvases)
     {
-        int previousEntries = _count, previousOrdered = _orderedCount;
+        int previousEntries = _count, previousOrdered = _orderedCount, previousItems = _itemCount;
         _count = 0;
         _groupCount = 0;
         _stamp = ++s_stamp;
@@ -86,11 +105,13 @@ public sealed class RenderQueue
                 Sequence = r.Sequence,
             });
         }
+        if (canvases is not null) AddCanvases(camera, canvases, groupsExist);
         _entries.AsSpan(0, _count).Sort(BackToFront);
         Flatten();
         // Drop references left from a longer previous frame so destroyed renderers can be collected.
         if (previousEntries > _count) Array.Clear(_entries, _count, previousEntries - _count);
         if (previousOrdered > _orderedCount) Array.Clear(_ordered, _orderedCount, previousOrdered - _orderedCount);
+        if (previousItems > _itemCount) Array.Clear(_items, _itemCount, previousItems - _itemCount);
     }
 
     /// <summary>Empties the queue.</summary>
@@ -98,9 +119,27 @@ public sealed class RenderQueue
     {
         Array.Clear(_entries, 0, _count);
         Array.Clear(_ordered, 0, _orderedCount);
+        Array.Clear(_items, 0, _itemCount);
         _count = 0;
         _orderedCount = 0;
+        _itemCount = 0;
         _groupCount = 0;
+    }
+
+    private void AddCanvases(Camera camera, List<Canvas> canvases, bool groupsExist)
+    {
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled || !ReferenceEquals(canvas.DrawingCamera, camera))
+                continue;
+            int parent = groupsExist ? NodeOf(SortingGroup.Around(canvas.Transform)) : -1;
+            Add(new Entry
+            {
+                Canvas = canvas, Group = -1, Parent = parent, Layer = canvas.SortingLayerIndex,
+                Order = canvas.SortingOrder, Sequence = canvas.RenderSequence,
+            });
+        }
     }
 
     private void Add(in Entry entry)
@@ -132,7 +171,9 @@ public sealed class RenderQueue
     private void Flatten()
     {
         if (_ordered.Length < _count) Array.Resize(ref _ordered, Math.Max(_count, _ordered.Length * 2));
+        if (_items.Length < _count) Array.Resize(ref _items, Math.Max(_count, _items.Length * 2));
         _orderedCount = 0;
+        _itemCount = 0;
         int top = _count;
         for (int i = 0; i < _count; i++)
         {
@@ -145,7 +186,7 @@ public sealed class RenderQueue
         }
         if (_groupCount == 0)
         {
-            for (int i = 0; i < _count; i++) _ordered[_orderedCount++] = _entries[i].Renderer!;
+            for (int i = 0; i < _count; i++) Emit(in _entries[i]);
             return;
         }
         // The stack holds pairs: next entry to visit and end of its run.
@@ -163,12 +204,22 @@ public sealed class RenderQueue
             ref readonly var entry = ref _entries[next++];
             if (entry.Group < 0)
             {
-                _ordered[_orderedCount++] = entry.Renderer!;
+                Emit(in entry);
                 continue;
             }
             var members = _groups[entry.Group];
             if (members.Count > 0) Push(ref depth, members.First, members.First + members.Count);
         }
+    }
+
+    private void Emit(in Entry entry)
+    {
+        if (entry.Renderer is { } renderer)
+        {
+            _ordered[_orderedCount++] = renderer;
+            _items[_itemCount++] = new RenderQueueItem(renderer);
+        }
+        else _items[_itemCount++] = new RenderQueueItem(entry.Canvas!);
     }
 
     private void Push(ref int depth, int first, int end)

@@ -1,10 +1,13 @@
 namespace EchoEngine;
 
 /// <summary>
-/// The root of a UI tree: every <see cref="Graphic"/> below it is laid out and drawn with it. Root canvases are
-/// drawn after the world in three bands, world-space canvases first, then camera canvases, then overlay canvases;
-/// within a band by <see cref="SortingOrder"/> (ties in creation order); inside a canvas, parents before children,
-/// children in sibling order. A canvas below another canvas is drawn as part of it.
+/// The root of a UI tree: every <see cref="Graphic"/> below it is laid out and drawn with it. A world-space canvas,
+/// or a camera canvas with its camera, is drawn by that camera among its renderers, sorted like a renderer by
+/// <see cref="SortingLayerName"/> and <see cref="SortingOrder"/>; overlay canvases are drawn after the world, over
+/// everything, by <see cref="SortingOrder"/>. The UI draw list keeps the roots in three bands, world-space canvases
+/// first, then camera canvases, then overlay canvases; within a band by sorting order (ties in creation order);
+/// inside a canvas, parents before children, children in sibling order. A canvas below another canvas is drawn as
+/// part of it.
 /// <para>
 /// Overlay and camera canvases size their own rectangle: the screen (or the camera's area) divided by
 /// <see cref="ScaleFactor"/>; the window can be resized at any time and everything re-lays out.
@@ -17,12 +20,22 @@ public sealed class Canvas : Behaviour
     [SerializeField] private RenderMode _renderMode;
     [SerializeField] private Camera? _worldCamera;
     [SerializeField] private int _sortingOrder;
+    [SerializeField] private string _sortingLayerName = SortingLayers.DefaultName;
     [SerializeField] private bool _pixelPerfect;
     [SerializeField] private float _planeDistance = 100f;
     [SerializeField] private float _scaleFactor = 1f;
     [SerializeField] private float _referencePixelsPerUnit = 100f;
 
+    private SortingLayerCache _layerCache;
+
     internal int Sequence { get; private set; }
+
+    // Creation order shared with renderers, so ties with them break by creation too.
+    internal int RenderSequence { get; private set; }
+
+    // Where the canvas's commands are in the draw list built at DrawBatchVersion.
+    internal int DrawBatch;
+    internal int DrawBatchVersion = -1;
 
     /// <summary>How the canvas is placed: screen overlay (default), in front of a camera, or in the world.</summary>
     public RenderMode RenderMode
@@ -46,11 +59,46 @@ public sealed class Canvas : Behaviour
         set => _worldCamera = value;
     }
 
-    /// <summary>Drawing order among canvases of the same band: higher draws later, on top.</summary>
+    /// <summary>
+    /// Drawing order: for a canvas drawn by a camera, within its sorting layer among that camera's renderers; for
+    /// overlays, among the overlays. Higher draws later, on top.
+    /// </summary>
     public int SortingOrder
     {
         get => _sortingOrder;
         set => _sortingOrder = value;
+    }
+
+    /// <summary>
+    /// The sorting layer a world-space or camera canvas is drawn in among its camera's renderers; names that are
+    /// not defined sort as "Default".
+    /// </summary>
+    public string SortingLayerName
+    {
+        get => _sortingLayerName;
+        set => _sortingLayerName = string.IsNullOrEmpty(value) ? SortingLayers.DefaultName : value;
+    }
+
+    /// <summary>The sorting layer's position in <see cref="SortingLayers"/>.</summary>
+    public int SortingLayerIndex => _layerCache.IndexOf(_sortingLayerName);
+
+    /// <summary>
+    /// The camera that draws this root canvas among its renderers: the world camera (or the main camera) of a
+    /// world-space canvas, the enabled camera of a camera canvas; null for overlays and nested canvases.
+    /// </summary>
+    public Camera? DrawingCamera
+    {
+        get
+        {
+            if (!IsRootCanvas) return null;
+            return _renderMode switch
+            {
+                RenderMode.WorldSpace => _worldCamera is null ? Camera.Main
+                    : _worldCamera.IsActiveAndEnabled ? _worldCamera : null,
+                RenderMode.ScreenSpaceCamera => _worldCamera is { IsActiveAndEnabled: true } c ? c : null,
+                _ => null,
+            };
+        }
     }
 
     /// <summary>Snaps drawn images to whole screen pixels.</summary>
@@ -126,6 +174,7 @@ public sealed class Canvas : Behaviour
     {
         base.OnAttached();
         Sequence = ++s_nextSequence;
+        RenderSequence = EngineRuntime.Current.GetService<RenderSystem>().Renderers.TakeSequence();
         if (SceneObject.Transform is not EchoEngine.RectTransform) SceneObject.AddComponent<RectTransform>();
     }
 

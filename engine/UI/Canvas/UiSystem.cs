@@ -3,7 +3,8 @@ namespace EchoEngine;
 /// <summary>
 /// Runs the UI each frame: in the late-update phase (order <see cref="LayoutOrder"/>) colour fades advance, the
 /// canvas scalers and screen-space roots follow the screen, and every pending layout is rebuilt; in the render
-/// phase (order <see cref="DrawListOrder"/>, after the world) the <see cref="DrawList"/> is rebuilt. Screen
+/// phase (order <see cref="DrawListOrder"/>, before the world, which draws world-space canvases among its
+/// renderers) the <see cref="DrawList"/> is rebuilt. Screen
 /// resizes re-lay out the screen-space canvases straight away.
 /// </summary>
 public sealed class UiSystem : IEngineService
@@ -11,8 +12,8 @@ public sealed class UiSystem : IEngineService
     /// <summary>Order of the layout callback in <see cref="FramePhase.LateUpdate"/> (late: after other callbacks).</summary>
     public const int LayoutOrder = 1000;
 
-    /// <summary>Order of the draw-list callback in <see cref="FramePhase.Render"/>, after the world's drawing.</summary>
-    public const int DrawListOrder = RenderSystem.CallbackOrder + 100;
+    /// <summary>Order of the draw-list callback in <see cref="FramePhase.Render"/>, before the world's drawing.</summary>
+    public const int DrawListOrder = RenderSystem.CallbackOrder - 100;
 
     private static int s_hierarchyVersion;
 
@@ -97,6 +98,13 @@ public sealed class UiSystem : IEngineService
     {
         UpdateLayout();
         BuildDrawList();
+    }
+
+    // The root canvases as of now (unsorted until the next draw list); the render queue picks its canvases here.
+    internal List<Canvas> CurrentRoots()
+    {
+        RefreshRoots();
+        return _roots;
     }
 
     internal void AddCanvas(Canvas canvas)

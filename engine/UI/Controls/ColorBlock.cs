@@ -90,6 +90,12 @@ public enum SelectableTransition
 
     /// <summary>It tints its target graphic with the state's colour from its <see cref="ColorBlock"/>.</summary>
     ColorTint,
+
+    /// <summary>It shows the state's sprite from its <see cref="SpriteState"/> on its target image.</summary>
+    SpriteSwap,
+
+    /// <summary>It sets the state's trigger from its <see cref="AnimationTriggers"/> on the animator of its object.</summary>
+    Animation,
 }
 
 /// <summary>Whether arrow keys and Tab can move the selection to and from a <see cref="Selectable"/>.</summary>

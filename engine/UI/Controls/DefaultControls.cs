@@ -115,6 +115,7 @@ public static class DefaultControls
         scrollbar.HandleRect = handle;
         scrollbar.Direction = direction;
         scrollbar.TargetGraphic = handleImage;
+        scrollbar.MinHandleLength = 24f;
         return scrollbar;
     }
 

@@ -75,8 +75,7 @@ public sealed partial class InputField
         if (Pressed(KeyCode.ArrowUp)) MoveVertically(-1, shift);
         if (Pressed(KeyCode.ArrowDown)) MoveVertically(1, shift);
         if (Input.GetKeyDown(KeyCode.Home)) MoveTo(ctrl || !MultiLine ? 0 : LineStart(_focus), shift);
-        if (Input.GetKeyDown(KeyCode.End))
-            MoveTo(ctrl || !MultiLine ? _text.Length : TextCaretGeometry.EndOfLine(_text, _focus), shift);
+        if (Input.GetKeyDown(KeyCode.End)) MoveTo(ctrl || !MultiLine ? _text.Length : LineEnd(_focus), shift);
         if (returnKey && Return()) return;
 
         var typed = Input.InputString;
@@ -249,10 +248,50 @@ public sealed partial class InputField
         CaretMoved();
     }
 
+    // Home and End go to the ends of the shown line, which soft wrapping may make part of a longer one.
     private int LineStart(int index)
     {
+        if (_textComponent is not null)
+            return TextCaretGeometry.ShownLineOf(_textComponent, ShownIndex(index)).Start + _drawStart;
         TextCaretGeometry.LineOf(_text, index, out int start);
         return start;
+    }
+
+    private int LineEnd(int index)
+    {
+        if (_textComponent is not null)
+            return TextCaretGeometry.ShownLineOf(_textComponent, ShownIndex(index)).End + _drawStart;
+        return TextCaretGeometry.EndOfLine(_text, index);
+    }
+
+    /// <summary>
+    /// Selects the run around <paramref name="index"/> of word characters, of spaces or of other signs, whichever
+    /// the character after the index is (the one before at a line's end).
+    /// </summary>
+    private void SelectWordAt(int index)
+    {
+        int i = ClampIndex(index);
+        int probe = i < _text.Length && _text[i] != '\n' ? i : i - 1;
+        if (probe < 0 || _text[probe] == '\n')
+        {
+            MoveTo(i, false);
+            return;
+        }
+        int kind = KindOf(_text[probe]);
+        int start = probe, end = probe + 1;
+        while (start > 0 && KindOf(_text[start - 1]) == kind) start--;
+        while (end < _text.Length && KindOf(_text[end]) == kind) end++;
+        _anchor = start;
+        _focus = end;
+        CaretMoved();
+    }
+
+    // 0: part of a word, 1: space, 2: line break (never joins a run), 3: another sign.
+    private static int KindOf(char c)
+    {
+        if (char.IsLetterOrDigit(c) || c == '_' || c == '\'' || char.IsSurrogate(c)) return 0;
+        if (c == '\n') return 2;
+        return char.IsWhiteSpace(c) ? 1 : 3;
     }
 
     private int WordStartBefore(int index)

@@ -8,8 +8,10 @@ namespace EchoEngine;
 /// usual; Return submits a single-line field, Escape restores the text it had when focused. Every change raises
 /// <see cref="OnValueChanged"/>; losing focus raises <see cref="OnEndEdit"/>.
 /// <para>
-/// <see cref="TextComponent"/> shows the text (it is set not to wrap; long single lines scroll to keep the caret in
-/// view) and <see cref="Placeholder"/> shows while the text is empty.
+/// <see cref="TextComponent"/> shows the text (a single-line field sets it not to wrap, and long lines scroll to keep
+/// the caret in view; a multi-line field sets it to wrap at its width, and the arrows, Home and End follow the
+/// wrapped lines) and <see cref="Placeholder"/> shows while the text is empty. A double click selects the word under
+/// the pointer.
 /// </para>
 /// </summary>
 public sealed partial class InputField : Selectable, IUpdateSelectedHandler, IBeginDragHandler, IDragHandler,
@@ -38,6 +40,11 @@ public sealed partial class InputField : Selectable, IUpdateSelectedHandler, IBe
     private float _blinkStart;
     private bool _caretShown;
     private bool _activating;
+    private bool _wordDrag;
+    private Vector2 _lastPressPosition = new(float.NaN, float.NaN);
+
+    // Screen pixels two presses may lie apart and still make a double click.
+    private const float DoubleClickSlop = 6f;
 
     /// <summary>The text; setting it filters it by the content type and limit and raises <see cref="OnValueChanged"/>.</summary>
     public string Text
@@ -88,6 +95,7 @@ public sealed partial class InputField : Selectable, IUpdateSelectedHandler, IBe
         {
             _contentType = value;
             if (CharacterValidation.IsSingleLineOnly(value)) _lineType = InputLineType.SingleLine;
+            PrepareLabel();
             SetText(_text, true);
             UpdateLabel();
         }
@@ -100,6 +108,7 @@ public sealed partial class InputField : Selectable, IUpdateSelectedHandler, IBe
         set
         {
             _lineType = CharacterValidation.IsSingleLineOnly(_contentType) ? InputLineType.SingleLine : value;
+            PrepareLabel();
             SetText(_text, true);
         }
     }
@@ -273,6 +282,16 @@ public sealed partial class InputField : Selectable, IUpdateSelectedHandler, IBe
         int index = IndexAtPointer(eventData);
         if (index < 0) return;
         bool shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
+        // A double click is two presses at one spot; the second press of a quick click elsewhere only moves the caret.
+        bool sameSpot = (eventData.Position - _lastPressPosition).SqrMagnitude <= DoubleClickSlop * DoubleClickSlop;
+        _lastPressPosition = eventData.Position;
+        if (eventData.ClickCount == 2 && sameSpot && !shift && !IsHidden)
+        {
+            SelectWordAt(index);
+            _wordDrag = true;
+            return;
+        }
+        _wordDrag = false;
         _focus = index;
         if (!shift) _anchor = index;
         CaretMoved();
@@ -284,7 +303,7 @@ public sealed partial class InputField : Selectable, IUpdateSelectedHandler, IBe
     /// <inheritdoc />
     public void OnDrag(PointerEventData eventData)
     {
-        if (!_focused || eventData.Button != PointerButton.Left) return;
+        if (!_focused || eventData.Button != PointerButton.Left || _wordDrag) return;
         int index = IndexAtPointer(eventData);
         if (index < 0) return;
         _focus = index;
@@ -362,7 +381,7 @@ public sealed partial class InputField : Selectable, IUpdateSelectedHandler, IBe
     {
         if (_textComponent is null) return;
         _textComponent.SupportRichText = false;
-        _textComponent.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        _textComponent.HorizontalOverflow = MultiLine ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow;
         _textComponent.ResizeTextForBestFit = false;
     }
 

@@ -62,17 +62,19 @@ public sealed class InputFieldCaret : Graphic
             mesh.AddQuad(new Vector2(x - half, bottom), new Vector2(x + half, top), Vector2.Zero, Vector2.One, Color);
             return;
         }
-        var shown = label.Text;
-        // One band per line the selection touches.
-        int from = start;
-        while (from < end)
+        // One band per shown line the selection touches.
+        var lines = TextCaretGeometry.Lines(label);
+        int count = lines.Count;
+        for (int i = 0; i < count; i++)
         {
-            int lineEnd = Math.Min(TextCaretGeometry.EndOfLine(shown, from), end);
-            TextCaretGeometry.CaretAt(label, from, out float x0, out float bottom, out float top);
-            TextCaretGeometry.CaretAt(label, lineEnd, out float x1, out _, out _);
+            var line = lines[i];
+            int from = Math.Max(start, line.Start), to = Math.Min(end, line.End);
+            if (from > to || end <= line.Start) continue;
+            TextCaretGeometry.LineBand(label, count, i, out float bottom, out float top);
+            float x0 = TextCaretGeometry.XInLine(label, line, from);
+            float x1 = TextCaretGeometry.XInLine(label, line, to);
             if (x1 > x0)
                 mesh.AddQuad(new Vector2(x0, bottom), new Vector2(x1, top), Vector2.Zero, Vector2.One, _selectionColor);
-            from = lineEnd + 1;
         }
     }
 }

@@ -12,10 +12,12 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
     [SerializeField] private float _value;
     [SerializeField] private float _size = 0.2f;
     [SerializeField] private int _numberOfSteps;
+    [SerializeField] private float _minHandleLength;
     [SerializeField] private UiEvent<float> _onValueChanged = new();
     private Vector2 _grabOffset;
     private bool _paging;
     private PointerEventData? _pagingPointer;
+    private float _shownAreaLength = -1f;
 
     /// <summary>The handle, stretched inside its parent (the sliding area).</summary>
     public RectTransform? HandleRect
@@ -56,6 +58,31 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
             if (size == _size) return;
             _size = size;
             UpdateVisuals();
+        }
+    }
+
+    /// <summary>
+    /// The shortest the handle is drawn, in the sliding area's units (0 by default: no minimum), so a very long
+    /// list keeps a handle that can be grabbed; <see cref="Size"/> still reports the true share.
+    /// </summary>
+    public float MinHandleLength
+    {
+        get => _minHandleLength;
+        set
+        {
+            _minHandleLength = MathF.Max(0f, value);
+            UpdateVisuals();
+        }
+    }
+
+    /// <summary>The handle's drawn length as a share of the bar: <see cref="Size"/>, raised to the minimum.</summary>
+    public float HandleSize
+    {
+        get
+        {
+            if (_minHandleLength <= 0f) return _size;
+            float length = AreaLength;
+            return length > 0f ? Mathf.Clamp01(MathF.Max(_size, _minHandleLength / length)) : _size;
         }
     }
 
@@ -123,10 +150,11 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
         var rect = area.Rect;
         int axis = Axis;
         float length = axis == 0 ? rect.width : rect.height;
-        float remaining = length * (1f - _size);
+        float size = HandleSize;
+        float remaining = length * (1f - size);
         if (remaining <= 0f) return;
         // Where the handle's lower corner would be, measured from the area's lower corner.
-        float corner = (local - _grabOffset - rect.Position)[axis] - length * _size * 0.5f;
+        float corner = (local - _grabOffset - rect.Position)[axis] - length * size * 0.5f;
         float value = Mathf.Clamp01(corner / remaining);
         Set(Reversed ? 1f - value : value, true);
     }
@@ -162,6 +190,8 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
     /// <inheritdoc />
     protected override void OnUpdate()
     {
+        // The minimum is in units: when the area is resized the handle's share changes.
+        if (_minHandleLength > 0f && AreaLength != _shownAreaLength) UpdateVisuals();
         if (_paging && _pagingPointer is not null && IsPointerDown) PageTowardsPointer();
     }
 
@@ -184,6 +214,16 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
     private int Axis => _direction is ScrollbarDirection.LeftToRight or ScrollbarDirection.RightToLeft ? 0 : 1;
 
     private bool Reversed => _direction is ScrollbarDirection.RightToLeft or ScrollbarDirection.TopToBottom;
+
+    private float AreaLength
+    {
+        get
+        {
+            if (_handleRect?.ParentRect is not { } area) return 0f;
+            var size = area.Size;
+            return Axis == 0 ? size.x : size.y;
+        }
+    }
 
     private bool MayDrag(PointerEventData eventData) =>
         IsActiveAndEnabled && IsInteractable() && eventData.Button == PointerButton.Left;
@@ -222,17 +262,19 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
     {
         if (!_handleRect.IsAlive()) return;
         int axis = Axis;
+        _shownAreaLength = AreaLength;
+        float size = HandleSize;
         Vector2 min = Vector2.Zero, max = Vector2.One;
-        float movement = Mathf.Clamp01(Value) * (1f - _size);
+        float movement = Mathf.Clamp01(Value) * (1f - size);
         if (Reversed)
         {
-            min[axis] = 1f - movement - _size;
+            min[axis] = 1f - movement - size;
             max[axis] = 1f - movement;
         }
         else
         {
             min[axis] = movement;
-            max[axis] = movement + _size;
+            max[axis] = movement + size;
         }
         _handleRect!.AnchorMin = min;
         _handleRect.AnchorMax = max;

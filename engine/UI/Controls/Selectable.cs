@@ -2,8 +2,9 @@ namespace EchoEngine;
 
 /// <summary>
 /// Base of the controls: it tracks whether the pointer is over it, pressing it, and whether it is selected, shows
-/// that state by tinting <see cref="TargetGraphic"/> (fading over <see cref="ColorBlock.FadeDuration"/>), and
-/// moves the selection on arrow keys. It takes input only while <see cref="Interactable"/> is set and every
+/// that state (see <see cref="Transition"/>: by tinting <see cref="TargetGraphic"/>, fading over
+/// <see cref="ColorBlock.FadeDuration"/>; by swapping the target image's sprite; or by setting a trigger on the
+/// object's <see cref="Animator"/>), and moves the selection on arrow keys. It takes input only while <see cref="Interactable"/> is set and every
 /// <see cref="CanvasGroup"/> above allows interaction.
 /// </summary>
 public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler,
@@ -12,6 +13,8 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     [SerializeField] private bool _interactable = true;
     [SerializeField] private SelectableTransition _transition = SelectableTransition.ColorTint;
     [SerializeField] private ColorBlock _colors = ColorBlock.Default;
+    [SerializeField] private SpriteState _spriteState;
+    [SerializeField] private AnimationTriggers _animationTriggers = AnimationTriggers.Default;
     [SerializeField] private Graphic? _targetGraphic;
     [SerializeField] private NavigationMode _navigation = NavigationMode.Automatic;
     private bool _pointerInside;
@@ -41,10 +44,43 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         get => _transition;
         set
         {
+            if (_transition != value) ClearTransition();
             _transition = value;
             UpdateState(true);
         }
     }
+
+    /// <summary>The state sprites of the sprite-swap transition.</summary>
+    public SpriteState SpriteState
+    {
+        get => _spriteState;
+        set
+        {
+            _spriteState = value;
+            UpdateState(true);
+        }
+    }
+
+    /// <summary>The trigger names of the animation transition.</summary>
+    public AnimationTriggers AnimationTriggers
+    {
+        get => _animationTriggers;
+        set
+        {
+            _animationTriggers = value;
+            UpdateState(true);
+        }
+    }
+
+    /// <summary>The target graphic as an image (what the sprite-swap transition changes), or null.</summary>
+    public Image? Image
+    {
+        get => _targetGraphic as Image;
+        set => TargetGraphic = value;
+    }
+
+    /// <summary>The animator on this object that the animation transition drives, or null.</summary>
+    public Animator? Animator => GetComponent<Animator>();
 
     /// <summary>The state colours.</summary>
     public ColorBlock Colors
@@ -254,12 +290,65 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         DoStateTransition(state, instant);
     }
 
-    /// <summary>Applies a state's look; the default tints <see cref="TargetGraphic"/>.</summary>
+    /// <summary>Applies a state's look as <see cref="Transition"/> says.</summary>
     protected virtual void DoStateTransition(SelectionState state, bool instant)
     {
-        if (_transition != SelectableTransition.ColorTint || !_targetGraphic.IsAlive()) return;
-        var tint = _colors.For(state) * _colors.ColorMultiplier;
-        _targetGraphic!.CrossFadeColor(tint, instant ? 0f : _colors.FadeDuration, true, true);
+        switch (_transition)
+        {
+            case SelectableTransition.ColorTint when _targetGraphic.IsAlive():
+                var tint = _colors.For(state) * _colors.ColorMultiplier;
+                _targetGraphic!.CrossFadeColor(tint, instant ? 0f : _colors.FadeDuration, true, true);
+                break;
+            case SelectableTransition.SpriteSwap when _targetGraphic is Image image && image.IsAlive():
+                image.OverrideSprite = _spriteState.For(state);
+                break;
+            case SelectableTransition.Animation:
+                TriggerAnimation(_animationTriggers.For(state));
+                break;
+        }
+    }
+
+    // Only one state trigger is pending at a time, so a quick change of state does not leave an old one queued.
+    private void TriggerAnimation(string trigger)
+    {
+        var animator = Animator;
+        if (animator is null || !animator.IsActiveAndEnabled || !animator.HasController || trigger.Length == 0)
+            return;
+        ResetTrigger(animator, _animationTriggers.NormalTrigger);
+        ResetTrigger(animator, _animationTriggers.HighlightedTrigger);
+        ResetTrigger(animator, _animationTriggers.PressedTrigger);
+        ResetTrigger(animator, _animationTriggers.SelectedTrigger);
+        ResetTrigger(animator, _animationTriggers.DisabledTrigger);
+        animator.SetTrigger(trigger);
+    }
+
+    // Resets only triggers the controller has: a controller may leave some states without one.
+    private static void ResetTrigger(Animator animator, string? trigger)
+    {
+        if (string.IsNullOrEmpty(trigger)) return;
+        for (int i = 0; i < animator.ParameterCount; i++)
+        {
+            var parameter = animator.GetParameter(i);
+            if (parameter.Type == AnimatorControllerParameterType.Trigger && parameter.Name == trigger)
+            {
+                animator.ResetTrigger(trigger);
+                return;
+            }
+        }
+    }
+
+    // Undoes what the current transition shows, so a control at rest looks as it would without one.
+    private void ClearTransition()
+    {
+        switch (_transition)
+        {
+            case SelectableTransition.ColorTint when _targetGraphic.IsAlive():
+                _targetGraphic!.CrossFadeColor(Color.White, 0f, true, true);
+                break;
+            case SelectableTransition.SpriteSwap when _targetGraphic is Image image && image.IsAlive():
+                image.OverrideSprite = null;
+                break;
+        }
     }
 
     /// <inheritdoc />
@@ -283,8 +372,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     {
         SelectableRegistry.Current.Remove(this);
         _pointerInside = _pointerDown = _hasSelection = false;
-        if (_transition == SelectableTransition.ColorTint && _targetGraphic.IsAlive())
-            _targetGraphic!.CrossFadeColor(Color.White, 0f, true, true);
+        ClearTransition();
         _shownState = (SelectionState)(-1);
     }
 

@@ -2,15 +2,18 @@ namespace EchoEngine;
 
 /// <summary>
 /// The UI to draw this frame, backend-neutral: vertices in screen pixels (origin bottom-left, y up), indices three
-/// per triangle, and commands in drawing order (back to front). Rebuilt every frame after the world is drawn; the
-/// buffers are reused, so building does not allocate once they have grown.
+/// per triangle, and commands in drawing order (back to front), grouped in one <see cref="UiCanvasBatch"/> per root
+/// canvas. Rebuilt every frame before the world is drawn, so world-space canvases can be drawn among the world's
+/// renderers; the buffers are reused, so building does not allocate once they have grown.
 /// </summary>
 public sealed class UiDrawList
 {
     private UiVertex[] _vertices = new UiVertex[1024];
     private int[] _indices = new int[1536];
     private UiDrawCommand[] _commands = new UiDrawCommand[128];
-    private int _vertexCount, _indexCount, _commandCount;
+    private UiCanvasBatch[] _batches = new UiCanvasBatch[16];
+    private bool[] _drawnInWorld = new bool[16];
+    private int _vertexCount, _indexCount, _commandCount, _batchCount;
 
     /// <summary>The vertices, in screen pixels.</summary>
     public ReadOnlySpan<UiVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
@@ -20,6 +23,19 @@ public sealed class UiDrawList
 
     /// <summary>The commands, back to front.</summary>
     public ReadOnlySpan<UiDrawCommand> Commands => _commands.AsSpan(0, _commandCount);
+
+    /// <summary>The root canvases' runs of commands, in drawing order.</summary>
+    public ReadOnlySpan<UiCanvasBatch> Batches => _batches.AsSpan(0, _batchCount);
+
+    /// <summary>
+    /// Whether a batch was drawn this frame among the world's renderers (see <see cref="IRenderBackend.DrawCanvas"/>);
+    /// the UI pass after the world skips those.
+    /// </summary>
+    public bool IsDrawnInWorld(int batch) => (uint)batch < (uint)_batchCount && _drawnInWorld[batch];
+
+    /// <summary>The commands of one batch.</summary>
+    public ReadOnlySpan<UiDrawCommand> CommandsOf(in UiCanvasBatch batch) =>
+        _commands.AsSpan(batch.FirstCommand, batch.CommandCount);
 
     /// <summary>Number of commands.</summary>
     public int CommandCount => _commandCount;
@@ -34,11 +50,36 @@ public sealed class UiDrawList
     {
         // Commands hold references to graphics and textures; drop them so destroyed ones can go.
         Array.Clear(_commands, 0, _commandCount);
-        _vertexCount = _indexCount = _commandCount = 0;
+        Array.Clear(_batches, 0, _batchCount);
+        Array.Clear(_drawnInWorld, 0, _batchCount);
+        _vertexCount = _indexCount = _commandCount = _batchCount = 0;
         Version++;
     }
 
     internal int VertexStart => _vertexCount;
+
+    internal int CommandStart => _commandCount;
+
+    /// <summary>Index of the canvas's batch in this frame's list, or -1.</summary>
+    internal int BatchIndexOf(Canvas canvas)
+    {
+        int at = canvas.DrawBatch;
+        return canvas.DrawBatchVersion == Version && (uint)at < (uint)_batchCount ? at : -1;
+    }
+
+    internal void AddBatch(Canvas canvas, int firstCommand)
+    {
+        if (_batchCount == _batches.Length)
+        {
+            Array.Resize(ref _batches, _batchCount * 2);
+            Array.Resize(ref _drawnInWorld, _batchCount * 2);
+        }
+        canvas.DrawBatch = _batchCount;
+        canvas.DrawBatchVersion = Version;
+        _batches[_batchCount++] = new UiCanvasBatch(canvas, firstCommand, _commandCount - firstCommand);
+    }
+
+    internal void MarkDrawnInWorld(int batch) => _drawnInWorld[batch] = true;
 
     internal Span<UiVertex> ReserveVertices(int count)
     {

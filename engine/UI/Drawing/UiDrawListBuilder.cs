@@ -30,7 +30,9 @@ internal sealed class UiDrawListBuilder
             bool needsCamera = canvas.RenderMode == RenderMode.WorldSpace;
             bool drawable = !needsCamera || _camera is { IsActiveAndEnabled: true };
             _pixelPerfect = canvas.PixelPerfect && canvas.RenderMode != RenderMode.WorldSpace;
+            int first = list.CommandStart;
             Visit(canvas.RectTransform, 1f, false, default, drawable);
+            list.AddBatch(canvas, first);
         }
         _camera = null;
         _list = null!;

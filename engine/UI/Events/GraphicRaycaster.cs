@@ -4,7 +4,9 @@ namespace EchoEngine;
 /// Finds the UI graphics of its canvas under a screen point, topmost (last drawn) first. A graphic is hit when it
 /// is a <see cref="Graphic.RaycastTarget"/>, was drawn in the last frame, contains the point, passes every mask
 /// above it and no <see cref="CanvasGroup"/> above it stops blocking raycasts. Graphics of a nested canvas that has a
-/// raycaster of its own are left to that raycaster.
+/// raycaster of its own are left to that raycaster. Hits on a world-space or camera canvas carry the canvas's
+/// sorting layer and order, so against world objects hit through the same camera (a <see cref="Physics2DRaycaster"/>)
+/// the one drawn in front takes the event: a collider whose renderer draws over the canvas blocks it.
 /// </summary>
 public sealed class GraphicRaycaster : BaseRaycaster
 {
@@ -59,6 +61,7 @@ public sealed class GraphicRaycaster : BaseRaycaster
 
         var graphics = UiSystem.Current.GraphicsInOrder;
         var root = canvas.RootCanvas;
+        int sortingLayer = root.RenderMode == RenderMode.ScreenSpaceOverlay ? 0 : root.SortingLayerIndex;
         int firstIndex = resultAppendList.Count;
         for (int i = graphics.Count - 1; i >= 0; i--)
         {
@@ -85,6 +88,7 @@ public sealed class GraphicRaycaster : BaseRaycaster
                 Distance = distance,
                 Index = resultAppendList.Count - firstIndex,
                 Depth = graphic.Depth,
+                SortingLayer = sortingLayer,
                 SortingOrder = root.SortingOrder,
                 WorldPosition = worldPosition,
                 WorldNormal = -graphic.Transform.Forward,

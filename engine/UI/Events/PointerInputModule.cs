@@ -75,14 +75,14 @@ public abstract class PointerInputModule : BaseInputModule
             data.PointerPressRaycast = data.PointerCurrentRaycast;
             DeselectIfSelectionChanged(over, data);
 
-            var newPressed = ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.PointerDownHandler);
+            // The count is known before the press is handled, so a press handler sees a double click as one.
             var newClick = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
-            newPressed ??= newClick;
+            var expected = ExecuteEvents.GetEventHandler<IPointerDownHandler>(over) ?? newClick;
             float now = Time.UnscaledTimeSinceStart;
-            if (newPressed is not null && newPressed == data.LastPress && now - data.ClickTime < DoubleClickTime)
-                data.ClickCount++;
-            else
-                data.ClickCount = 1;
+            bool repeated = expected is not null && expected == data.LastPress && now - data.ClickTime < DoubleClickTime;
+            data.ClickCount = repeated ? data.ClickCount + 1 : 1;
+            var newPressed = ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.PointerDownHandler);
+            newPressed ??= newClick;
             data.PointerPress = newPressed;
             data.RawPointerPress = over;
             data.PointerClick = newClick;

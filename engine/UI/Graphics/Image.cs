@@ -80,6 +80,7 @@ public sealed class Image : Graphic, ILayoutElement
     private const int MaxTiles = 4096;
 
     [SerializeField] private Sprite? _sprite;
+    private Sprite? _overrideSprite;
     [SerializeField] private ImageType _type = ImageType.Simple;
     [SerializeField] private FillMethod _fillMethod = FillMethod.Radial360;
     [SerializeField] private float _fillAmount = 1f;
@@ -100,6 +101,23 @@ public sealed class Image : Graphic, ILayoutElement
             SetAllDirty();
         }
     }
+
+    /// <summary>
+    /// Shown instead of <see cref="Sprite"/> while set (a control's sprite-swap state uses it); null shows
+    /// <see cref="Sprite"/>.
+    /// </summary>
+    public Sprite? OverrideSprite
+    {
+        get => _overrideSprite;
+        set
+        {
+            if (_overrideSprite == value) return;
+            _overrideSprite = value;
+            SetAllDirty();
+        }
+    }
+
+    private Sprite? ShownSprite => _overrideSprite ?? _sprite;
 
     /// <summary>How the sprite covers the rect.</summary>
     public ImageType ImageType
@@ -208,23 +226,23 @@ public sealed class Image : Graphic, ILayoutElement
     {
         get
         {
-            float spritePpu = _sprite?.PixelsPerUnit ?? 100f;
+            float spritePpu = ShownSprite?.PixelsPerUnit ?? 100f;
             float reference = Canvas?.ReferencePixelsPerUnit ?? 100f;
             return spritePpu / reference * _pixelsPerUnitMultiplier;
         }
     }
 
     /// <inheritdoc />
-    public override Texture2D? MainTexture => _sprite?.Texture;
+    public override Texture2D? MainTexture => ShownSprite?.Texture;
 
     /// <summary>Sizes the rect to the sprite's size in canvas units.</summary>
     public void SetNativeSize()
     {
-        if (_sprite is null) return;
+        if (ShownSprite is null) return;
         float ppu = PixelsPerUnit;
         var rect = RectTransform;
         rect.AnchorMax = rect.AnchorMin;
-        rect.SizeDelta = new Vector2(_sprite.Rect.width / ppu, _sprite.Rect.height / ppu);
+        rect.SizeDelta = new Vector2(ShownSprite.Rect.width / ppu, ShownSprite.Rect.height / ppu);
     }
 
     /// <inheritdoc />
@@ -234,23 +252,23 @@ public sealed class Image : Graphic, ILayoutElement
     public void CalculateLayoutInputVertical() { }
 
     /// <inheritdoc />
-    public float MinWidth => _type is ImageType.Sliced or ImageType.Tiled && _sprite is not null
-        ? (_sprite.Border.x + _sprite.Border.z) / PixelsPerUnit
+    public float MinWidth => _type is ImageType.Sliced or ImageType.Tiled && ShownSprite is not null
+        ? (ShownSprite.Border.x + ShownSprite.Border.z) / PixelsPerUnit
         : 0f;
 
     /// <inheritdoc />
-    public float PreferredWidth => _sprite is null ? 0f : _sprite.Rect.width / PixelsPerUnit;
+    public float PreferredWidth => ShownSprite is null ? 0f : ShownSprite.Rect.width / PixelsPerUnit;
 
     /// <inheritdoc />
     public float FlexibleWidth => -1f;
 
     /// <inheritdoc />
-    public float MinHeight => _type is ImageType.Sliced or ImageType.Tiled && _sprite is not null
-        ? (_sprite.Border.y + _sprite.Border.w) / PixelsPerUnit
+    public float MinHeight => _type is ImageType.Sliced or ImageType.Tiled && ShownSprite is not null
+        ? (ShownSprite.Border.y + ShownSprite.Border.w) / PixelsPerUnit
         : 0f;
 
     /// <inheritdoc />
-    public float PreferredHeight => _sprite is null ? 0f : _sprite.Rect.height / PixelsPerUnit;
+    public float PreferredHeight => ShownSprite is null ? 0f : ShownSprite.Rect.height / PixelsPerUnit;
 
     /// <inheritdoc />
     public float FlexibleHeight => -1f;
@@ -264,13 +282,13 @@ public sealed class Image : Graphic, ILayoutElement
         var rect = RectTransform.Rect;
         SpriteUvs(out var uvMin, out var uvMax);
         Color32 color = Color;
-        bool sliceable = _sprite is not null && _sprite.Border != Vector4.Zero;
+        bool sliceable = ShownSprite is not null && ShownSprite.Border != Vector4.Zero;
         switch (_type)
         {
             case ImageType.Sliced when sliceable:
                 AddSliced(mesh, rect, color);
                 break;
-            case ImageType.Tiled when _sprite is not null:
+            case ImageType.Tiled when ShownSprite is not null:
                 AddTiled(mesh, rect, uvMin, uvMax, color);
                 break;
             case ImageType.Filled:
@@ -289,8 +307,8 @@ public sealed class Image : Graphic, ILayoutElement
     // The rect, or the largest box of the sprite's aspect inside it placed by the pivot.
     private Rect DrawingRect(Rect rect)
     {
-        if (!_preserveAspect || _sprite is null || rect.width <= 0f || rect.height <= 0f) return rect;
-        float spriteAspect = _sprite.Rect.width / _sprite.Rect.height;
+        if (!_preserveAspect || ShownSprite is null || rect.width <= 0f || rect.height <= 0f) return rect;
+        float spriteAspect = ShownSprite.Rect.width / ShownSprite.Rect.height;
         float rectAspect = rect.width / rect.height;
         var pivot = RectTransform.Pivot;
         if (spriteAspect > rectAspect)
@@ -305,21 +323,21 @@ public sealed class Image : Graphic, ILayoutElement
     // Texture coordinates at the sprite's lower-left and upper-right corners (v runs down from the top row).
     private void SpriteUvs(out Vector2 uvMin, out Vector2 uvMax)
     {
-        if (_sprite is null)
+        if (ShownSprite is null)
         {
             uvMin = new Vector2(0f, 1f);
             uvMax = new Vector2(1f, 0f);
             return;
         }
-        var t = _sprite.Texture;
-        var r = _sprite.Rect;
+        var t = ShownSprite.Texture;
+        var r = ShownSprite.Rect;
         uvMin = new Vector2(r.x / t.Width, (r.y + r.height) / t.Height);
         uvMax = new Vector2((r.x + r.width) / t.Width, r.y / t.Height);
     }
 
     private void AddSliced(UiMesh mesh, Rect rect, Color32 color)
     {
-        var sprite = _sprite!;
+        var sprite = ShownSprite!;
         var t = sprite.Texture;
         var sr = sprite.Rect;
         var border = sprite.Border;
@@ -367,7 +385,7 @@ public sealed class Image : Graphic, ILayoutElement
 
     private void AddTiled(UiMesh mesh, Rect rect, Vector2 uvMin, Vector2 uvMax, Color32 color)
     {
-        var sprite = _sprite!;
+        var sprite = ShownSprite!;
         float ppu = PixelsPerUnit;
         float tileW = sprite.Rect.width / ppu, tileH = sprite.Rect.height / ppu;
         if (tileW <= 0f || tileH <= 0f || rect.width <= 0f || rect.height <= 0f) return;

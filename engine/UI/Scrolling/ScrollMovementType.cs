@@ -21,4 +21,11 @@ public enum ScrollbarVisibility
 
     /// <summary>Only while the content is larger than the viewport along the scrollbar's axis.</summary>
     AutoHide = 1,
+
+    /// <summary>
+    /// As <see cref="AutoHide"/>, and the viewport (a child of the scroll view) is sized to leave the scrollbar's
+    /// room, plus the spacing, only while the bar shows: a vertical bar narrows it from the right, a horizontal
+    /// bar raises its bottom.
+    /// </summary>
+    AutoHideAndExpandViewport = 2,
 }

@@ -24,6 +24,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     [SerializeField] private Scrollbar? _verticalScrollbar;
     [SerializeField] private ScrollbarVisibility _horizontalScrollbarVisibility;
     [SerializeField] private ScrollbarVisibility _verticalScrollbarVisibility;
+    [SerializeField] private float _horizontalScrollbarSpacing = 2f;
+    [SerializeField] private float _verticalScrollbarSpacing = 2f;
     [SerializeField] private UiEvent<Vector2> _onValueChanged = new();
 
     private Vector2 _velocity;
@@ -140,6 +142,20 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     {
         get => _verticalScrollbarVisibility;
         set => _verticalScrollbarVisibility = value;
+    }
+
+    /// <summary>Gap between the viewport and a shown horizontal scrollbar in the expanding mode; 2 by default.</summary>
+    public float HorizontalScrollbarSpacing
+    {
+        get => _horizontalScrollbarSpacing;
+        set => _horizontalScrollbarSpacing = value;
+    }
+
+    /// <summary>Gap between the viewport and a shown vertical scrollbar in the expanding mode; 2 by default.</summary>
+    public float VerticalScrollbarSpacing
+    {
+        get => _verticalScrollbarSpacing;
+        set => _verticalScrollbarSpacing = value;
     }
 
     /// <summary>Raised with <see cref="NormalizedPosition"/> whenever the content moved (drag, inertia, wheel, code).</summary>
@@ -261,6 +277,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     {
         if (_content is null) return;
         UpdateBounds();
+        if (ExpandsViewport()) ExpandViewport();
         float dt = Time.UnscaledDeltaTime;
         var offset = CalculateOffset(Vector2.Zero);
         if (dt > 0f)
@@ -508,10 +525,49 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     private void UpdateScrollbarVisibility()
     {
-        if (_horizontalScrollbar.IsAlive() && _horizontalScrollbarVisibility == ScrollbarVisibility.AutoHide)
-            SetShown(_horizontalScrollbar!, _contentBounds.width > _viewBounds.width + 0.01f);
-        if (_verticalScrollbar.IsAlive() && _verticalScrollbarVisibility == ScrollbarVisibility.AutoHide)
-            SetShown(_verticalScrollbar!, _contentBounds.height > _viewBounds.height + 0.01f);
+        if (_horizontalScrollbar.IsAlive() && _horizontalScrollbarVisibility != ScrollbarVisibility.Permanent)
+            SetShown(_horizontalScrollbar!, HorizontalNeeded);
+        if (_verticalScrollbar.IsAlive() && _verticalScrollbarVisibility != ScrollbarVisibility.Permanent)
+            SetShown(_verticalScrollbar!, VerticalNeeded);
+    }
+
+    private bool HorizontalNeeded => _contentBounds.width > _viewBounds.width + 0.01f;
+
+    private bool VerticalNeeded => _contentBounds.height > _viewBounds.height + 0.01f;
+
+    private bool ExpandsViewport() =>
+        _viewport is not null && _viewport.Parent == Transform &&
+        (_horizontalScrollbarVisibility == ScrollbarVisibility.AutoHideAndExpandViewport ||
+         _verticalScrollbarVisibility == ScrollbarVisibility.AutoHideAndExpandViewport);
+
+    // The vertical bar goes first: narrowing the viewport for it can make the content need the horizontal bar.
+    private void ExpandViewport()
+    {
+        var view = _viewport!;
+        if (_verticalScrollbar.IsAlive() &&
+            _verticalScrollbarVisibility == ScrollbarVisibility.AutoHideAndExpandViewport)
+        {
+            float room = VerticalNeeded ? _verticalScrollbar!.RectTransform.Rect.width + _verticalScrollbarSpacing : 0f;
+            var max = view.OffsetMax;
+            if (MathF.Abs(max.x + room) > 1e-3f)
+            {
+                view.OffsetMax = new Vector2(-room, max.y);
+                UpdateBounds();
+            }
+        }
+        if (_horizontalScrollbar.IsAlive() &&
+            _horizontalScrollbarVisibility == ScrollbarVisibility.AutoHideAndExpandViewport)
+        {
+            float room = HorizontalNeeded
+                ? _horizontalScrollbar!.RectTransform.Rect.height + _horizontalScrollbarSpacing
+                : 0f;
+            var min = view.OffsetMin;
+            if (MathF.Abs(min.y - room) > 1e-3f)
+            {
+                view.OffsetMin = new Vector2(min.x, room);
+                UpdateBounds();
+            }
+        }
     }
 
     private static void SetShown(Scrollbar bar, bool shown)
