@@ -48,7 +48,7 @@ public sealed class UiSampleDebugPanel : Behaviour, IDebugGui
         if (!_shown) return;
         DebugGui.BeginArea(new Rect(10f, 10f, 260f, 200f), DebugGui.BoxStyle);
         DebugGui.Label(_fpsText);
-        DebugGui.Label("Selected: " + (EventSystem.Current?.CurrentSelectedGameObject?.Name ?? "none"));
+        DebugGui.Label("Selected: " + (EventSystem.Current?.CurrentSelectedObject?.Name ?? "none"));
         DebugGui.BeginHorizontal();
         if (DebugGui.Button("Top") && _list is not null) _list.VerticalNormalizedPosition = 1f;
         if (DebugGui.Button("Middle") && _list is not null) _list.VerticalNormalizedPosition = 0.5f;

@@ -131,7 +131,7 @@ public sealed class UiSamplePopup : Behaviour
     {
         SceneObject.SetActive(false);
         if (_behind is not null) _behind.Interactable = true;
-        EventSystem.Current?.SetSelectedGameObject(null);
+        EventSystem.Current?.SetSelectedObject(null);
     }
 
     private void ShowVolume(float value)

@@ -11,7 +11,7 @@ public static class CanvasUtils
     public static bool IsPointerOverUI()
     {
         var system = EventSystem.Current;
-        if (system is not null && system.IsPointerOverGameObject()) return true;
+        if (system is not null && system.IsPointerOverUi()) return true;
         return IsPointerOverUIObject();
     }
 

@@ -156,7 +156,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
         _list.SetActive(true);
         BuildRows(_list);
         FitAndPlace(listRect, root.RectTransform);
-        if (_rows.Count > 0) EventSystem.Current?.SetSelectedGameObject(_rows[Math.Clamp(_value, 0, _rows.Count - 1)].SceneObject);
+        if (_rows.Count > 0) EventSystem.Current?.SetSelectedObject(_rows[Math.Clamp(_value, 0, _rows.Count - 1)].SceneObject);
     }
 
     /// <summary>Closes the list and selects the dropdown again.</summary>

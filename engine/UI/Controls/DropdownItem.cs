@@ -39,7 +39,7 @@ public sealed class DropdownItem : Behaviour, IPointerEnterHandler, ICancelHandl
     }
 
     /// <summary>Hovering a row selects it, so the keyboard carries on from there.</summary>
-    public void OnPointerEnter(PointerEventData eventData) => EventSystem.Current?.SetSelectedGameObject(SceneObject);
+    public void OnPointerEnter(PointerEventData eventData) => EventSystem.Current?.SetSelectedObject(SceneObject);
 
     /// <summary>Escape on a row closes the list.</summary>
     public void OnCancel(BaseEventData eventData) => _owner?.Hide();

@@ -62,7 +62,7 @@ public sealed partial class InputField
         if (Input.GetKeyDown(KeyCode.Escape))
         {
             SetText(_originalText, true);
-            EventSystem.Current?.SetSelectedGameObject(null);
+            EventSystem.Current?.SetSelectedObject(null);
             DeactivateInputField();
             return;
         }
@@ -128,7 +128,7 @@ public sealed partial class InputField
             return false;
         }
         _onSubmit.Invoke(_text);
-        EventSystem.Current?.SetSelectedGameObject(null);
+        EventSystem.Current?.SetSelectedObject(null);
         DeactivateInputField();
         return true;
     }

@@ -222,8 +222,8 @@ public sealed partial class InputField : Selectable, IUpdateSelectedHandler, IBe
             _anchor = 0;
             _focus = _text.Length;
             EnsureCaret();
-            if (EventSystem.Current is { AlreadySelecting: false } system && system.CurrentSelectedGameObject != SceneObject)
-                system.SetSelectedGameObject(SceneObject);
+            if (EventSystem.Current is { AlreadySelecting: false } system && system.CurrentSelectedObject != SceneObject)
+                system.SetSelectedObject(SceneObject);
             CaretMoved();
         }
         finally

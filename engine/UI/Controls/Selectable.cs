@@ -31,8 +31,8 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         {
             if (_interactable == value) return;
             _interactable = value;
-            if (!value && EventSystem.Current is { } system && system.CurrentSelectedGameObject == SceneObject)
-                system.SetSelectedGameObject(null);
+            if (!value && EventSystem.Current is { } system && system.CurrentSelectedObject == SceneObject)
+                system.SetSelectedObject(null);
             RefreshInteractable();
             UpdateState(false);
         }
@@ -144,7 +144,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     {
         var system = EventSystem.Current;
         if (system is null || system.AlreadySelecting) return;
-        system.SetSelectedGameObject(SceneObject);
+        system.SetSelectedObject(SceneObject);
     }
 
     /// <inheritdoc />
@@ -153,7 +153,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         if (eventData.Button != PointerButton.Left) return;
         if (IsInteractable() && _navigation != NavigationMode.None && eventData.CurrentEventSystem is { } system &&
             !system.AlreadySelecting)
-            system.SetSelectedGameObject(SceneObject, eventData);
+            system.SetSelectedObject(SceneObject, eventData);
         _pointerDown = true;
         UpdateState(false);
     }
@@ -361,7 +361,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     protected override void OnEnable()
     {
         SelectableRegistry.Current.Add(this);
-        _hasSelection = EventSystem.Current is { } system && system.CurrentSelectedGameObject == SceneObject;
+        _hasSelection = EventSystem.Current is { } system && system.CurrentSelectedObject == SceneObject;
         _appliedInteractable = IsInteractable();
         _shownState = (SelectionState)(-1);
         UpdateState(true);

@@ -15,8 +15,8 @@ public class BaseEventData
     /// <summary>The object selected in the event system (null without one).</summary>
     public SceneObject? SelectedObject
     {
-        get => CurrentEventSystem?.CurrentSelectedGameObject;
-        set => CurrentEventSystem?.SetSelectedGameObject(value, this);
+        get => CurrentEventSystem?.CurrentSelectedObject;
+        set => CurrentEventSystem?.SetSelectedObject(value, this);
     }
 
     /// <summary>Marks the event as handled; senders that care stop passing it on.</summary>

@@ -16,7 +16,7 @@ public abstract class BaseInputModule : Behaviour
     public abstract void Process();
 
     /// <summary>Whether the pointer is over a UI element.</summary>
-    public virtual bool IsPointerOverGameObject(int pointerId) => false;
+    public virtual bool IsPointerOverUi(int pointerId) => false;
 
     /// <summary>
     /// Moves the pointer's hover from <see cref="PointerEventData.PointerEnter"/> to <paramref name="newEnter"/>:

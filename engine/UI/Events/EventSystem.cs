@@ -23,14 +23,14 @@ public sealed class EventSystem : Behaviour
         : null;
 
     /// <summary>The object selected when the event system starts.</summary>
-    public SceneObject? FirstSelectedGameObject
+    public SceneObject? FirstSelectedObject
     {
         get => _firstSelected;
         set => _firstSelected = value;
     }
 
     /// <summary>The selected object (null when none or it was destroyed).</summary>
-    public SceneObject? CurrentSelectedGameObject => _currentSelected.IsAlive() ? _currentSelected : null;
+    public SceneObject? CurrentSelectedObject => _currentSelected.IsAlive() ? _currentSelected : null;
 
     /// <summary>Whether arrow keys, submit, cancel and Tab are sent to the selected object.</summary>
     public bool SendNavigationEvents
@@ -58,7 +58,7 @@ public sealed class EventSystem : Behaviour
     /// <summary>
     /// Makes <paramref name="selected"/> the selected object: the old one is sent deselect, the new one select.
     /// </summary>
-    public void SetSelectedGameObject(SceneObject? selected, BaseEventData? pointer = null)
+    public void SetSelectedObject(SceneObject? selected, BaseEventData? pointer = null)
     {
         if (_selecting)
         {
@@ -66,12 +66,12 @@ public sealed class EventSystem : Behaviour
             return;
         }
         if (!selected.IsAlive()) selected = null;
-        if (selected == CurrentSelectedGameObject) return;
+        if (selected == CurrentSelectedObject) return;
         _selecting = true;
         try
         {
             var data = pointer ?? SelectionData();
-            var previous = CurrentSelectedGameObject;
+            var previous = CurrentSelectedObject;
             _currentSelected = selected;
             if (previous is not null) ExecuteEvents.Execute(previous, data, ExecuteEvents.DeselectHandler);
             if (selected is not null) ExecuteEvents.Execute(selected, data, ExecuteEvents.SelectHandler);
@@ -87,8 +87,8 @@ public sealed class EventSystem : Behaviour
     /// hit this frame came from a <see cref="GraphicRaycaster"/>. World objects found by a
     /// <see cref="Physics2DRaycaster"/> do not count.
     /// </summary>
-    public bool IsPointerOverGameObject(int pointerId = -1) =>
-        CurrentInputModule is { } module && module.IsPointerOverGameObject(pointerId);
+    public bool IsPointerOverUi(int pointerId = -1) =>
+        CurrentInputModule is { } module && module.IsPointerOverUi(pointerId);
 
     /// <summary>
     /// Fills <paramref name="raycastResults"/> with every hit at the event's position from every enabled
@@ -161,7 +161,7 @@ public sealed class EventSystem : Behaviour
     /// <inheritdoc />
     protected override void OnStart()
     {
-        if (_firstSelected.IsAlive() && CurrentSelectedGameObject is null) SetSelectedGameObject(_firstSelected);
+        if (_firstSelected.IsAlive() && CurrentSelectedObject is null) SetSelectedObject(_firstSelected);
     }
 
     /// <inheritdoc />

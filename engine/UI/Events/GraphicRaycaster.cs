@@ -83,7 +83,7 @@ public sealed class GraphicRaycaster : BaseRaycaster
             }
             resultAppendList.Add(new RaycastResult
             {
-                GameObject = graphic.SceneObject,
+                SceneObject = graphic.SceneObject,
                 Module = this,
                 Distance = distance,
                 Index = resultAppendList.Count - firstIndex,

@@ -53,7 +53,7 @@ public sealed class Physics2DRaycaster : BaseRaycaster
             var world = new Vector3(hit.Point.x, hit.Point.y, collider.Transform.Position.z);
             resultAppendList.Add(new RaycastResult
             {
-                GameObject = obj,
+                SceneObject = obj,
                 Module = this,
                 Distance = Vector3.Dot(world - ray.origin, ray.direction),
                 Index = resultAppendList.Count - firstIndex,

@@ -45,7 +45,7 @@ public abstract class PointerInputModule : BaseInputModule
     protected void RemovePointerData(PointerEventData data) => _pointers.Remove(data.PointerId);
 
     /// <inheritdoc />
-    public override bool IsPointerOverGameObject(int pointerId)
+    public override bool IsPointerOverUi(int pointerId)
     {
         var data = FindPointerData(pointerId < 0 ? MouseLeftId : pointerId);
         return data is not null && data.PointerEnter.IsAlive() && data.PointerCurrentRaycast.Module is GraphicRaycaster;
@@ -64,7 +64,7 @@ public abstract class PointerInputModule : BaseInputModule
     /// <summary>Handles a press (<paramref name="pressed"/>) or release (<paramref name="released"/>) this frame.</summary>
     protected void ProcessPress(PointerEventData data, bool pressed, bool released)
     {
-        var over = data.PointerCurrentRaycast.GameObject;
+        var over = data.PointerCurrentRaycast.SceneObject;
         if (pressed)
         {
             data.EligibleForClick = true;
@@ -114,7 +114,7 @@ public abstract class PointerInputModule : BaseInputModule
 
     /// <summary>Sends enter and exit for what the pointer is over now.</summary>
     protected static void ProcessMove(PointerEventData data) =>
-        HandlePointerExitAndEnter(data, data.PointerCurrentRaycast.GameObject);
+        HandlePointerExitAndEnter(data, data.PointerCurrentRaycast.SceneObject);
 
     /// <summary>Starts, continues or ignores the drag of a held pointer that moved this frame.</summary>
     protected void ProcessDrag(PointerEventData data)
@@ -140,7 +140,7 @@ public abstract class PointerInputModule : BaseInputModule
     protected static void ProcessScroll(PointerEventData data)
     {
         if (!data.IsScrolling) return;
-        ExecuteEvents.ExecuteHierarchy(data.PointerCurrentRaycast.GameObject, data, ExecuteEvents.ScrollHandler);
+        ExecuteEvents.ExecuteHierarchy(data.PointerCurrentRaycast.SceneObject, data, ExecuteEvents.ScrollHandler);
     }
 
     /// <summary>Ends every pointer: drags end, presses are released without a click, hovers exit.</summary>
@@ -177,14 +177,14 @@ public abstract class PointerInputModule : BaseInputModule
         var system = EventSystem;
         if (system is null) return;
         var selectHandler = ExecuteEvents.GetEventHandler<ISelectHandler>(over);
-        if (selectHandler != system.CurrentSelectedGameObject) system.SetSelectedGameObject(null, data);
+        if (selectHandler != system.CurrentSelectedObject) system.SetSelectedObject(null, data);
     }
 
     private static RaycastResult FirstRaycast(List<RaycastResult> results, Vector2 position)
     {
         for (int i = 0; i < results.Count; i++)
         {
-            if (!results[i].GameObject.IsAlive()) continue;
+            if (!results[i].SceneObject.IsAlive()) continue;
             var hit = results[i];
             hit.ScreenPosition = position;
             return hit;

@@ -4,7 +4,7 @@ namespace EchoEngine;
 public struct RaycastResult
 {
     /// <summary>The object hit.</summary>
-    public SceneObject? GameObject;
+    public SceneObject? SceneObject;
 
     /// <summary>The raycaster that found it.</summary>
     public BaseRaycaster? Module;
@@ -34,12 +34,12 @@ public struct RaycastResult
     public Vector2 ScreenPosition;
 
     /// <summary>Whether the result holds a hit on a live object.</summary>
-    public readonly bool IsValid => Module is not null && GameObject.IsAlive();
+    public readonly bool IsValid => Module is not null && SceneObject.IsAlive();
 
     /// <summary>Clears the result.</summary>
     public void Clear() => this = default;
 
     /// <inheritdoc />
     public override readonly string ToString() =>
-        IsValid ? $"{GameObject!.Name} (depth {Depth}, order {SortingOrder}, distance {Distance})" : "no hit";
+        IsValid ? $"{SceneObject!.Name} (depth {Depth}, order {SortingOrder}, distance {Distance})" : "no hit";
 }

@@ -55,7 +55,7 @@ public sealed class StandaloneInputModule : PointerInputModule
 
     private bool SendUpdateToSelected(EventSystem system)
     {
-        var selected = system.CurrentSelectedGameObject;
+        var selected = system.CurrentSelectedObject;
         if (selected is null) return false;
         var data = GetBaseEventData();
         ExecuteEvents.Execute(selected, data, ExecuteEvents.UpdateSelectedHandler);
@@ -108,7 +108,7 @@ public sealed class StandaloneInputModule : PointerInputModule
             data.Position = touch.Position;
             data.Button = PointerButton.Left;
             Raycast(data);
-            if (pressed) HandlePointerExitAndEnter(data, data.PointerCurrentRaycast.GameObject);
+            if (pressed) HandlePointerExitAndEnter(data, data.PointerCurrentRaycast.SceneObject);
             if (touch.Phase == TouchPhase.Canceled) data.EligibleForClick = false;
             ProcessPress(data, pressed, released);
             if (released)
@@ -139,7 +139,7 @@ public sealed class StandaloneInputModule : PointerInputModule
         if (fresh) _consecutiveMoves = 0;
         else if (now < _nextMoveTime) return false;
         var data = GetAxisEventData(x, y, 0.6f);
-        var selected = system.CurrentSelectedGameObject;
+        var selected = system.CurrentSelectedObject;
         if (selected is not null) ExecuteEvents.Execute(selected, data, ExecuteEvents.MoveHandler);
         _nextMoveTime = now + (_consecutiveMoves == 0 ? _repeatDelay : 1f / MathF.Max(0.01f, _inputActionsPerSecond));
         _consecutiveMoves++;
@@ -149,7 +149,7 @@ public sealed class StandaloneInputModule : PointerInputModule
 
     private bool SendSubmitOrCancel(EventSystem system)
     {
-        var selected = system.CurrentSelectedGameObject;
+        var selected = system.CurrentSelectedObject;
         if (selected is null) return false;
         var data = GetBaseEventData();
         if (Input.GetKeyDown(KeyCode.Return)) ExecuteEvents.Execute(selected, data, ExecuteEvents.SubmitHandler);
@@ -161,9 +161,9 @@ public sealed class StandaloneInputModule : PointerInputModule
     {
         if (!Input.GetKeyDown(KeyCode.Tab)) return;
         bool back = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
-        var from = system.CurrentSelectedGameObject?.GetComponent<Selectable>();
+        var from = system.CurrentSelectedObject?.GetComponent<Selectable>();
         var next = Selectable.FindInTabOrder(from, back);
-        if (next is not null) system.SetSelectedGameObject(next.SceneObject);
+        if (next is not null) system.SetSelectedObject(next.SceneObject);
     }
 
     private static float Axis(KeyCode positive, KeyCode negative) =>

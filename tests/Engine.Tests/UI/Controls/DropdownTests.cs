@@ -32,7 +32,7 @@ public sealed class DropdownTests : PointerTest
         Assert.Equal(2, _dropdown.Value);
         Assert.Equal("Large", _dropdown.CaptionText!.Text);
         Assert.Equal(new[] { 2 }, _changes);
-        Assert.Same(_dropdown.SceneObject, Events.CurrentSelectedGameObject);
+        Assert.Same(_dropdown.SceneObject, Events.CurrentSelectedObject);
     }
 
     [Fact]

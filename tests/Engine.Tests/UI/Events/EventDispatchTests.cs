@@ -189,13 +189,13 @@ public sealed class EventDispatchTests : PointerTest
         Settle();
 
         MoveTo(150, 150);
-        Assert.True(Events.IsPointerOverGameObject());
+        Assert.True(Events.IsPointerOverUi());
         var hits = new List<RaycastResult>();
         Events.RaycastAll(new Vector2(150, 150), hits);
-        Assert.Equal(new[] { "front", "back" }, hits.Select(h => h.GameObject!.Name).ToArray());
+        Assert.Equal(new[] { "front", "back" }, hits.Select(h => h.SceneObject!.Name).ToArray());
 
         MoveTo(600, 500);
-        Assert.False(Events.IsPointerOverGameObject());
+        Assert.False(Events.IsPointerOverUi());
         Assert.False(Events.IsPointOverUi(new Vector2(600, 500)));
     }
 
@@ -221,9 +221,9 @@ public sealed class EventDispatchTests : PointerTest
         Settle();
 
         Click(150, 120);
-        Assert.Same(button, Events.CurrentSelectedGameObject);
+        Assert.Same(button, Events.CurrentSelectedObject);
         Click(600, 500);
-        Assert.Null(Events.CurrentSelectedGameObject);
+        Assert.Null(Events.CurrentSelectedObject);
         Assert.Equal(new[] { "button:Select", "button:Deselect" },
             Journaled.Where(l => l.EndsWith("elect")).ToArray());
     }
@@ -240,11 +240,11 @@ public sealed class EventDispatchTests : PointerTest
         Settle();
 
         Tap(KeyCode.Tab);
-        Assert.Same(top, Events.CurrentSelectedGameObject);
+        Assert.Same(top, Events.CurrentSelectedObject);
         Tap(KeyCode.ArrowDown);
-        Assert.Same(bottom, Events.CurrentSelectedGameObject);
+        Assert.Same(bottom, Events.CurrentSelectedObject);
         Tap(KeyCode.Tab);
-        Assert.Same(top, Events.CurrentSelectedGameObject);
+        Assert.Same(top, Events.CurrentSelectedObject);
         Tap(KeyCode.Return);
         Tap(KeyCode.Escape);
         Assert.Equal(new[] { "top:Submit", "top:Cancel" },
@@ -278,7 +278,7 @@ public sealed class EventDispatchTests : PointerTest
         // The camera shows 10 units over 600 pixels: the egg covers 370..430 x 270..330 on screen.
         Click(400, 300);
         Assert.Equal(new[] { "egg:Enter", "egg:Down", "egg:Up", "egg:Click" }, Journaled);
-        Assert.False(Events.IsPointerOverGameObject());
+        Assert.False(Events.IsPointerOverUi());
 
         Journal.Clear();
         Box("panel", 350, 250, 100, 100).SceneObject.AddComponent<EventProbe>();
@@ -286,14 +286,14 @@ public sealed class EventDispatchTests : PointerTest
         Click(400, 300);
         Assert.Contains("panel:Click", Journaled);
         Assert.DoesNotContain("egg:Click", Journaled);
-        Assert.True(Events.IsPointerOverGameObject());
+        Assert.True(Events.IsPointerOverUi());
     }
 
     private string? HitAt(float x, float y)
     {
         var hits = new List<RaycastResult>();
         Events.RaycastAll(new Vector2(x, y), hits);
-        return hits.Count > 0 ? hits[0].GameObject!.Name : null;
+        return hits.Count > 0 ? hits[0].SceneObject!.Name : null;
     }
 
     private sealed class PressOnly : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
