@@ -48,9 +48,10 @@ public sealed class CanvasStartTests : UiTest
     [Fact]
     public void CanvasAndScalerSetters_ReachTheHostsObjects()
     {
-        UI.SetCanvas(7, renderMode: RenderMode.WorldSpace, pixelPerfect: true);
+        UI.SetCanvas(7, "Effect", renderMode: RenderMode.WorldSpace, pixelPerfect: true);
         Assert.Equal(RenderMode.WorldSpace, Root.Canvas!.RenderMode);
         Assert.Equal(7, Root.Canvas.SortingOrder);
+        Assert.Equal("Effect", Root.Canvas.SortingLayerName);
         Assert.True(Root.Canvas.PixelPerfect);
 
         UI.SetCanvasScaler(UiScaleMode.ScaleWithScreenSize, null, ScreenMatchMode.Expand, 0.5f);

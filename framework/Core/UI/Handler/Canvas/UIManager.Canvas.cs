@@ -13,8 +13,7 @@ public sealed partial class UIManager
     public Camera? UICamera => _rootUI.IsAlive() ? _rootUI!.UICamera : null;
 
     /// <summary>
-    /// Sets the canvas's render mode, sorting order, pixel-perfect drawing and camera. The engine's canvases have
-    /// no sorting layers, so <paramref name="sortingLayerName"/> has nothing to set.
+    /// Sets the canvas's render mode, sorting layer and order, pixel-perfect drawing and camera.
     /// </summary>
     public void SetCanvas(int sortOrder = 0, string sortingLayerName = "Default",
         RenderMode renderMode = RenderMode.ScreenSpaceOverlay, bool pixelPerfect = false, Camera? camera = null)
@@ -23,6 +22,7 @@ public sealed partial class UIManager
         if (!canvas.IsAlive()) return;
         canvas!.RenderMode = renderMode;
         canvas.SortingOrder = sortOrder;
+        canvas.SortingLayerName = sortingLayerName;
         canvas.PixelPerfect = pixelPerfect;
         canvas.WorldCamera = camera;
     }
