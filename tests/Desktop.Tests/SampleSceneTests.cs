@@ -1,0 +1,33 @@
+using EchoEngine;
+using EchoZoo.Desktop;
+using EchoZoo.Desktop.Samples;
+
+namespace Desktop.Tests;
+
+/// <summary>Every scene a developer can open runs headless, as the window would run it, without errors.</summary>
+public sealed class SampleSceneTests
+{
+    public static TheoryData<string> Names()
+    {
+        var names = new TheoryData<string>();
+        foreach (var name in SampleScenes.Names) names.Add(name);
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Scene_runs_two_seconds_without_errors(string name)
+    {
+        using var host = new HeadlessHost(new HostOptions { Scenes = GameScenes.Create(name) });
+        GameSetup.Configure();
+        using var capture = Log.Capture();
+        Assert.NotNull(host.Boot());
+        host.StepSeconds(2f);
+        var problems = capture.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message).ToList();
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void The_game_list_starts_with_the_demonstration_scene() =>
+        Assert.Equal("Demo", GameScenes.Create()[0].Name);
+}
