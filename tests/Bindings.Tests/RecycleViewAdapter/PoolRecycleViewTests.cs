@@ -6,17 +6,17 @@ namespace Bindings.Tests.RecycleViewAdapter;
 
 public sealed class PoolRecycleViewTests : EngineTest
 {
-    private readonly RowView _template;
+    private readonly JournalRow _template;
     private readonly Transform _parent;
-    private readonly PoolRecycleView<RowView> _pool;
+    private readonly PoolRecycleView<JournalRow> _pool;
 
     public PoolRecycleViewTests()
     {
         var templateObject = new SceneObject("template");
         templateObject.SetActive(false);
-        _template = templateObject.AddComponent<RowView>();
+        _template = templateObject.AddComponent<JournalRow>();
         _parent = new SceneObject("parent").Transform;
-        _pool = new PoolRecycleView<RowView>(_template, _parent);
+        _pool = new PoolRecycleView<JournalRow>(_template, _parent);
     }
 
     [Fact]

@@ -1,32 +1,10 @@
+using Bindings.Tests.Support;
 using EchoEngine;
 using Vessom.Bindings;
 
 namespace Bindings.Tests.RecycleViewAdapter;
 
-/// <summary>A row that remembers what it shows and writes every call to a shared journal.</summary>
-public sealed class RowView : Behaviour, IRecyclerItem<string>
-{
-    public static readonly List<string> Journal = new();
-
-    public string? Shown;
-    public int ShownIndex = -1;
-
-    public void SetData(string model, int index)
-    {
-        Shown = model;
-        ShownIndex = index;
-        Journal.Add($"{model}@{index}");
-    }
-
-    public void Clear()
-    {
-        Journal.Add($"clear {Shown}");
-        Shown = null;
-        ShownIndex = -1;
-    }
-}
-
-public sealed class RowList : RecycleViewAdapter<string, RowView>
+public sealed class RowList : RecycleViewAdapter<string, JournalRow>
 {
 }
 
@@ -36,14 +14,14 @@ public sealed class PooledListFixture
     public readonly ObservableCollection<string> Source = new();
     public readonly RowList List;
     public readonly Transform Content;
-    public readonly RowView Template;
+    public readonly JournalRow Template;
 
     public PooledListFixture(int maxActiveItems = 1000, bool withTemplate = true, params string[] items)
     {
-        RowView.Journal.Clear();
+        JournalRow.Journal.Clear();
         var templateObject = new SceneObject("row template");
         templateObject.SetActive(false);
-        Template = templateObject.AddComponent<RowView>();
+        Template = templateObject.AddComponent<JournalRow>();
         Content = new SceneObject("content").Transform;
 
         var listObject = new SceneObject("list");
@@ -56,7 +34,7 @@ public sealed class PooledListFixture
 
         Source.AddRange(items);
         List.SetSource(Source);
-        RowView.Journal.Clear();
+        JournalRow.Journal.Clear();
     }
 
     /// <summary>What each row shows, in row order, as "item@index".</summary>
@@ -78,7 +56,7 @@ public sealed class PooledListFixture
         {
             var shown = new List<string?>();
             foreach (var child in Content.Children)
-                if (child.SceneObject.ActiveSelf) shown.Add(child.SceneObject.GetComponent<RowView>()!.Shown);
+                if (child.SceneObject.ActiveSelf) shown.Add(child.SceneObject.GetComponent<JournalRow>()!.Shown);
             return string.Join(" ", shown);
         }
     }
@@ -94,5 +72,5 @@ public sealed class PooledListFixture
         }
     }
 
-    public string Calls => string.Join(" ", RowView.Journal);
+    public string Calls => string.Join(" ", JournalRow.Journal);
 }

@@ -75,7 +75,7 @@ public sealed class PooledListTests : EngineTest
         f.List.SetSource(f.Source);   // a rebuild caps again: a, b, c; two idle views
         Assert.Equal("a@0 b@1 c@2", f.Rows);
         Assert.Equal(2, f.List.PoolInactiveCount);
-        RowView.Journal.Clear();
+        JournalRow.Journal.Clear();
 
         f.Source.Add("f");        // item 5 has no place among 3 rows
         f.Source.RemoveAt(4);     // neither has item 4

@@ -4,30 +4,7 @@ using Vessom.Bindings;
 
 namespace Bindings.Tests.VirtualList;
 
-/// <summary>A row that remembers what it shows and writes every call to the fixture's journal.</summary>
-public sealed class VirtualRow : Behaviour, IRecyclerItem<string>
-{
-    public static readonly List<string> Journal = new();
-
-    public string? Shown;
-    public int ShownIndex = -1;
-
-    public void SetData(string model, int index)
-    {
-        Shown = model;
-        ShownIndex = index;
-        Journal.Add($"{model}@{index}");
-    }
-
-    public void Clear()
-    {
-        Journal.Add($"clear {Shown}");
-        Shown = null;
-        ShownIndex = -1;
-    }
-}
-
-public sealed class VirtualRowList : VirtualRecycleViewAdapter<string, VirtualRow>
+public sealed class VirtualRowList : VirtualRecycleViewAdapter<string, JournalRow>
 {
 }
 
@@ -60,13 +37,13 @@ public class VirtualListTest : EngineTest
     protected void Build(ListSetup? setup = null)
     {
         setup ??= new ListSetup();
-        VirtualRow.Journal.Clear();
+        JournalRow.Journal.Clear();
         var root = (RectTransform)new SceneObject("Root", typeof(RectTransform)).Transform;
         root.SizeDelta = new Vector2(1000f, 1000f);
 
         var template = new SceneObject("row template", typeof(RectTransform));
         template.SetActive(false);
-        var row = template.AddComponent<VirtualRow>();
+        var row = template.AddComponent<JournalRow>();
 
         bool vertical = setup.Direction == ScrollDirection.Vertical;
         Scroll = DefaultControls.CreateScrollView(root, new Vector2(setup.ViewportWidth, setup.ViewportHeight), 0f);
@@ -136,5 +113,5 @@ public class VirtualListTest : EngineTest
         }
     }
 
-    protected string Calls => string.Join(" ", VirtualRow.Journal);
+    protected string Calls => string.Join(" ", JournalRow.Journal);
 }

@@ -1,3 +1,4 @@
+using Bindings.Tests.Support;
 using EchoEngine;
 using Vessom.Bindings;
 
@@ -134,7 +135,7 @@ public sealed class VirtualListLayoutTests : VirtualListTest
         Build();
         Fill(30);
         List.SetSource(Source);
-        VirtualRow.Journal.Clear();
+        JournalRow.Journal.Clear();
 
         ScrollTo(300f);
 

@@ -1,3 +1,4 @@
+using Bindings.Tests.Support;
 using EchoEngine;
 using Vessom.Bindings;
 
@@ -18,7 +19,7 @@ public sealed class VirtualListSourceTests : VirtualListTest
         }
         if (observable) List.SetSource(Source);
         else List.SetData(_plain);
-        VirtualRow.Journal.Clear();
+        JournalRow.Journal.Clear();
     }
 
     private void Insert(bool observable, int index, string item)
