@@ -25,17 +25,17 @@ public static class Application
 
     /// <summary>
     /// Folder for saves and preferences: the user's data folder ("EchoZoo" under the local application data
-    /// folder) unless set with <see cref="SetDataDirectory"/>. Created on first use.
+    /// folder) unless set with <see cref="SetDataDirectory"/>. Created once, when first chosen.
     /// </summary>
     public static string PersistentDataPath
     {
         get
         {
-            string dir = State.DataDirectory ??= Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
-                    Environment.SpecialFolderOption.Create), "EchoZoo");
+            if (State.DataDirectory is { } chosen) return chosen;
+            string dir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.Create), "EchoZoo");
             Directory.CreateDirectory(dir);
-            return dir;
+            return State.DataDirectory = dir;
         }
     }
 

@@ -72,6 +72,5 @@ public static class Preferences
         }
     }
 
-    // The state field is read first: the public path creates the folder on every call.
-    private static string CurrentDirectory() => Application.State.DataDirectory ?? Application.PersistentDataPath;
+    private static string CurrentDirectory() => Application.PersistentDataPath;
 }
