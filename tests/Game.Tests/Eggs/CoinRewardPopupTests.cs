@@ -1,10 +1,10 @@
 using EchoEngine;
-using Game.Tests.Support;
+using Game.Tests.EggSupport;
 
 namespace Game.Tests.Eggs;
 
 /// <summary>The coin egg's count-up popup.</summary>
-public sealed class CoinRewardPopupTests : GameTest
+public sealed class CoinRewardPopupTests : EggTest
 {
     private static CoinRewardPopup Popup()
     {

@@ -1,10 +1,10 @@
 using EchoEngine;
-using Game.Tests.Support;
+using Game.Tests.EggSupport;
 
 namespace Game.Tests.Eggs;
 
 /// <summary>The map egg's rocking and its break.</summary>
-public sealed class EggAnimationTests : GameTest
+public sealed class EggAnimationTests : EggTest
 {
     private readonly SceneObject _egg = new("egg");
     private readonly SpriteRenderer _renderer;

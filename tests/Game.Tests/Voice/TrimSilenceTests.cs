@@ -1,10 +1,10 @@
 using EchoEngine;
-using Game.Tests.Support;
+using Game.Tests.EggSupport;
 
 namespace Game.Tests.Voice;
 
 /// <summary>Cutting the silence round a take, doubling it and fading its ends.</summary>
-public sealed class TrimSilenceTests : GameTest
+public sealed class TrimSilenceTests : EggTest
 {
     private const int Rate = VoiceRecorder.SAMPLE_RATE_HZ;
 

@@ -1,10 +1,10 @@
 using EchoEngine;
-using Game.Tests.Support;
+using Game.Tests.EggSupport;
 
 namespace Game.Tests.Voice;
 
 /// <summary>Takes through the scripted microphone: 735 frames arrive with every 1/60 s frame.</summary>
-public sealed class VoiceRecorderTests : GameTest
+public sealed class VoiceRecorderTests : EggTest
 {
     private const int Rate = VoiceRecorder.SAMPLE_RATE_HZ;
     private readonly VoiceRecorder _recorder = new SceneObject("recorder").AddComponent<VoiceRecorder>();

@@ -1,12 +1,12 @@
 using System.Buffers.Binary;
 using System.Text;
 using EchoEngine;
-using Game.Tests.Support;
+using Game.Tests.EggSupport;
 
 namespace Game.Tests.Voice;
 
 /// <summary>Voice files: the 44-byte header, the sample conversion and the way back to a clip.</summary>
-public sealed class WavFileTests : GameTest
+public sealed class WavFileTests : EggTest
 {
     private static string Folder => Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, "voices")).FullName;
 

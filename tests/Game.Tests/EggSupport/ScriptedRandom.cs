@@ -1,6 +1,6 @@
 using EchoEngine;
 
-namespace Game.Tests.Support;
+namespace Game.Tests.EggSupport;
 
 /// <summary>
 /// A random source that answers the listed draws in order: a float draw takes the next value as a fraction of

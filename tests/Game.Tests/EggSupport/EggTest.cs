@@ -1,11 +1,11 @@
 using EchoEngine;
 
-namespace Game.Tests.Support;
+namespace Game.Tests.EggSupport;
 
 /// <summary>Base of tests that need a fresh engine: a headless host with a temporary data folder.</summary>
-public abstract class GameTest : IDisposable
+public abstract class EggTest : IDisposable
 {
-    protected GameTest(HostOptions? options = null) => Host = new HeadlessHost(options);
+    protected EggTest(HostOptions? options = null) => Host = new HeadlessHost(options);
 
     protected HeadlessHost Host { get; }
 

@@ -1,6 +1,6 @@
 using EchoEngine;
 
-namespace Game.Tests.Support;
+namespace Game.Tests.EggSupport;
 
 public static class TestSprites
 {

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using EchoEngine;
 
-namespace Game.Tests.Support;
+namespace Game.Tests.EggSupport;
 
 /// <summary>Spoken words made at test time: synthesised, then converted to 16-bit mono at the recorder's rate.</summary>
 public static class Speech
