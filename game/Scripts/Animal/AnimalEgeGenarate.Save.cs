@@ -13,8 +13,8 @@ public sealed partial class AnimalEgeGenarate
             CleanupAliveEggs();
             ClearAllAliveEggInternal(false);
             var data = Main.Data;
-            var animals = data?.Load<AnimalEggSaveData>(SaveType.Json, AnimalEggSaveKey);
-            var coins = data?.Load<CoinEggSaveData>(SaveType.Json, CoinEggSaveKey);
+            var animals = LoadOrSetAside<AnimalEggSaveData>(data, AnimalEggSaveKey);
+            var coins = LoadOrSetAside<CoinEggSaveData>(data, CoinEggSaveKey);
             if (animals?.AnimalEggRewardData is { } animalList)
                 foreach (var record in animalList)
                 {
@@ -40,6 +40,26 @@ public sealed partial class AnimalEgeGenarate
         _spawnCd = GetTimeSpawnEgg();
         initDone = true;
         Save();
+    }
+
+    // A file that is there but cannot be read is moved aside, so the next save does not bury it.
+    private static T? LoadOrSetAside<T>(Vessom.DataManager? data, string key) where T : class
+    {
+        if (data is null) return null;
+        var loaded = data.Load<T>(SaveType.Json, key);
+        if (loaded is not null || data.Resolve(SaveType.Json) is not JsonSystem json || !json.Exists(key)) return loaded;
+        string path = json.ResolvePath(key);
+        string aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            Log.Warning($"[Egg] The egg file '{Path.GetFileName(path)}' could not be read; it is kept as '{Path.GetFileName(aside)}'.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Egg] The egg file '{Path.GetFileName(path)}' could not be read or set aside: {e.Message}");
+        }
+        return null;
     }
 
     // A default egg that was placed but is not on the map and was never opened would block spawning for good.

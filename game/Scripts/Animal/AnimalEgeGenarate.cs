@@ -61,14 +61,23 @@ public sealed partial class AnimalEgeGenarate : MonoSingleton<AnimalEgeGenarate>
     public static bool IsSpawnDefaultEgg
     {
         get => Preferences.GetInt(IsSpawnDefaultKey, 0) == 1;
-        set => Preferences.SetInt(IsSpawnDefaultKey, value ? 1 : 0);
+        set
+        {
+            Preferences.SetInt(IsSpawnDefaultKey, value ? 1 : 0);
+            Preferences.Save();
+        }
     }
 
     /// <summary>An egg has been opened, which ends the free period and starts the timed spawning.</summary>
     public static bool IsDoneSpawnDefaultEgg
     {
         get => Preferences.GetInt(IsDoneSpawnDefaultKey, 0) == 1;
-        set => Preferences.SetInt(IsDoneSpawnDefaultKey, value ? 1 : 0);
+        set
+        {
+            // Written through at once: the free period must not come back after a killed process.
+            Preferences.SetInt(IsDoneSpawnDefaultKey, value ? 1 : 0);
+            Preferences.Save();
+        }
     }
 
     /// <summary>Wires the scene data, for spawners built in code; call before the object is first activated.</summary>
