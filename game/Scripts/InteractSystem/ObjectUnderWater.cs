@@ -16,7 +16,7 @@ public class ObjectUnderWater : Behaviour, ITriggerEnter2D, ITriggerExit2D
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (vfxImpact is { } impact && impact.IsAlive()) impact.Play();
+        if (Liveness.IsAlive(vfxImpact)) vfxImpact!.Play();
         Transform.TweenPosition(localMove, MoveDuration).SetEase(easeType);
     }
 
