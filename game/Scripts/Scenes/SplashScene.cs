@@ -17,6 +17,7 @@ public static class SplashScene
         cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.99f, 0.86f, 0.55f);
 
         FrameworkRoot.EnsureStarted();
+        SdkSetup.Start();
         new SceneObject("Global Manager").AddComponent<GlobalManager>();
         new SceneObject("Tracking Manager").AddComponent<TrackingManager>();
         new SceneObject("Play Session Tracker").AddComponent<PlaySessionTracker>();
