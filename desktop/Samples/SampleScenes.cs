@@ -24,5 +24,6 @@ public static class SampleScenes
         yield return ListSampleScene.Definition();
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
         yield return FrameworkSample.Scene();
+        foreach (var scene in GameSampleScenes.All()) yield return scene;
     }
 }
