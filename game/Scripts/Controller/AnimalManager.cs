@@ -54,6 +54,8 @@ public class AnimalManager
         if (!AnimalDict.TryGetValue(id, out var animal)) return;
         animal.SetIsCollected(collected);
         if (!collected) return;
+        // The adopted list drives the egg rolls' choice of animals not owned yet.
+        if (GameDataBase.Instance is { } database && database.IsAlive()) database.AddUnlockedAnimal(id);
         OnCollectAnimal?.Invoke(animal);
         if (GameManager.Instance is { } game) game.IsJustOpen = true;
         float gps = CalculateTotalGPS();

@@ -2,7 +2,7 @@ using System.Globalization;
 using EchoEngine;
 
 /// <summary>The game's pacing of interstitial adverts and the notice for a rewarded advert that paid nothing.</summary>
-public sealed class GlobalManager : PersistentSingleton<GlobalManager>
+public sealed class GlobalManager : SdkMonoSingleton<GlobalManager>
 {
     public const string AdMrecLeftName = "mrec_left";
     public const string AdMrecRightName = "mrec_right";

@@ -1,5 +1,5 @@
 /// <summary>Screen names for analytics and the game's analytics event and parameter names.</summary>
-public sealed class TrackingManager : PersistentSingleton<TrackingManager>
+public sealed class TrackingManager : SdkMonoSingleton<TrackingManager>
 {
     public EScreenName CurScreenName { get; private set; }
     public EScreenName LastScreenName { get; private set; }
@@ -15,7 +15,7 @@ public sealed class TrackingManager : PersistentSingleton<TrackingManager>
         ScreenViewSink?.Invoke(screen.ToString());
     }
 
-    private static bool HasLiveInstance => EchoEngine.Liveness.IsAlive(Instance);
+    private static bool HasLiveInstance => Instance is not null;
 
     public static class EventName
     {

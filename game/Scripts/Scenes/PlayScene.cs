@@ -22,7 +22,6 @@ public static partial class PlayScene
         FrameworkRoot.EnsureStarted();
 
         var world = new SceneObject("World").Transform;
-        Ground(world);
         var ui = HudBuilder.Build(out var hud);
         var systems = new SceneObject("Game Systems");
         var sound = systems.AddComponent<SoundManager>();
@@ -42,19 +41,6 @@ public static partial class PlayScene
         var manager = managerObject.AddComponent<GameManager>();
         manager.SetSceneReferences(ui, texts, context.Lands.ToArray(), context.LandBorders);
         managerObject.SetActive(true);
-    }
-
-    /// <summary>The grass under the map, wide enough for any window.</summary>
-    private static void Ground(Transform world)
-    {
-        var ground = new SceneObject("Ground");
-        ground.Transform.SetParent(world, false);
-        var renderer = ground.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Resources.Load<Sprite>("Sprites/Map/ground") ?? Resources.Load<Sprite>("Sprites/ground");
-        renderer.SortingLayerName = "Ground";
-        renderer.Color = new Color(0.62f, 0.84f, 0.5f);
-        ground.Transform.LocalScale = new Vector3(200f, 200f, 1f);
-        if (renderer.Sprite is null) ground.SetActive(false);
     }
 
     // One builder per part of the game, each implemented in that part's own file.

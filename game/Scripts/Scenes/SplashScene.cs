@@ -17,6 +17,7 @@ public static class SplashScene
         cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.99f, 0.86f, 0.55f);
 
         FrameworkRoot.EnsureStarted();
+        SdkSetup.Start();
         new SceneObject("Global Manager").AddComponent<GlobalManager>();
         new SceneObject("Tracking Manager").AddComponent<TrackingManager>();
         new SceneObject("Play Session Tracker").AddComponent<PlaySessionTracker>();
@@ -30,7 +31,7 @@ public static class SplashScene
     }
 
     private static Sprite?[] LandIcons() =>
-        Enum.GetNames<AnimalLandType>().Select(land => Resources.Load<Sprite>("Sprites/Lands/" + land)).ToArray();
+        Enum.GetNames<AnimalLandType>().Select(land => Resources.Load<Sprite>("Art/Lands/Icon/" + land)).ToArray();
 
     private static void BuildLoadingScreen()
     {
@@ -52,9 +53,11 @@ public static class SplashScene
         meadow.OffsetMin = meadow.OffsetMax = Vector2.Zero;
         meadow.SceneObject.AddComponent<Image>().Color = new Color(0.45f, 0.74f, 0.36f);
 
-        if (GameUi.Icon(root, "UI/Icons/logo", new Vector2(260f, 260f)) is { } logo)
-            GameUi.Place(logo.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 170f),
-                new Vector2(260f, 260f));
+        string[] faces = { "Bunny", "Panda", "Lion", "Penguin" };
+        for (int i = 0; i < faces.Length; i++)
+            if (GameUi.Icon(root, "Art/Animals/Icon/" + faces[i], new Vector2(110f, 110f)) is { } face)
+                GameUi.Place(face.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
+                    new Vector2(-180f + 120f * i, 150f + (i % 2 == 0 ? 0f : 24f)), new Vector2(110f, 110f));
         var title = GameUi.Label(root, "Echo Zoo", 72, GameUi.Bark, TextAnchor.MiddleCenter, true);
         GameUi.Place(title.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 0f),
             new Vector2(480f, 100f));

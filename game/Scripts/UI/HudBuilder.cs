@@ -74,7 +74,7 @@ public static class HudBuilder
     {
         var pill = DefaultControls.CreatePanel(root, "Wallet", Vector2.Zero, new Color(0.2f, 0.16f, 0.12f, 0.82f)).RectTransform;
         GameUi.Place(pill, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(250f, 64f));
-        var coin = GameUi.Icon(pill, "UI/Icons/coin", new Vector2(48f, 48f));
+        var coin = GameUi.Icon(pill, "Art/Icons/Gold", new Vector2(48f, 48f));
         if (coin is null)
         {
             var disc = DefaultControls.NewRect("Coin", pill, new Vector2(44f, 44f));

@@ -1,8 +1,7 @@
 using EchoEngine;
 
-/// <summary>The static record of one animal of the catalogue.</summary>
-[Serializable]
-public sealed class AnimalAssetData
+/// <summary>The static record of one animal of the catalogue: a settings asset of its own per animal.</summary>
+public sealed class AnimalAssetData : DataAsset
 {
     /// <summary>The animal id; ids start at 10001 and equal the ids of the map's animal spots.</summary>
     public int ID;
