@@ -24,6 +24,7 @@ public static class SampleScenes
         yield return ListSampleScene.Definition();
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
         yield return FrameworkSample.Scene();
+        foreach (var scene in EggScenes.All()) yield return scene;
         foreach (var scene in GameSampleScenes.All()) yield return scene;
     }
 }

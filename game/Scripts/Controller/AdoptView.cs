@@ -161,11 +161,14 @@ public partial class AdoptView : Behaviour
         SetState(UIState.Idle);
         EggHud.Play(SFXType.SFX_PaperShow);
         SceneObject.SetActive(true);
-        if (_recordStartGO?.Transform is RectTransform start) start.AnchoredPosition = new Vector2(310f, -300f);
         ShowIncome(animal);
         var land = GameDataBase.Instance?.GetLandSprite(animal.AnimalData.Land);
         foreach (var image in _landThumbnails)
-            if (image.IsAlive()) image!.Sprite = land;
+            if (image.IsAlive())
+            {
+                image!.Sprite = land;
+                image.Enabled = land is not null;
+            }
         EggHud.PauseAdBreak();
         ShowMicrophoneNotice();
     }
@@ -184,7 +187,9 @@ public partial class AdoptView : Behaviour
     private void ShowMicrophoneNotice()
     {
         bool hasMicrophone = VoiceRecorder.HasMicrophone;
-        if (_noMicrophoneGO.IsAlive()) _noMicrophoneGO!.SetActive(!hasMicrophone && _state == UIState.Idle);
+        bool sayNoMicrophone = !hasMicrophone && _state == UIState.Idle;
+        if (_noMicrophoneGO.IsAlive()) _noMicrophoneGO!.SetActive(sayNoMicrophone);
+        if (_recordStartGO.IsAlive() && _state == UIState.Idle) _recordStartGO!.SetActive(!sayNoMicrophone);
         if (_noMicrophoneText.IsAlive()) _noMicrophoneText!.Text = NoMicrophoneText;
         if (_recordStartButton.IsAlive()) _recordStartButton!.Interactable = hasMicrophone;
     }
