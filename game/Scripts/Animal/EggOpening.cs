@@ -32,6 +32,9 @@ public partial class EggOpening
         });
     }
 
+    /// <summary>Opens a shop egg straight away through the game manager.</summary>
+    public virtual void OpenShopEgg(AnimalEggConfig.EggRewardData reward) => GameManager.Instance?.OnOpenReward(reward);
+
     /// <summary>Hands the egg's animal to the animal manager: collected and revealed, or a duplicate paid in coins.</summary>
     public virtual void Adopt(int animalId) => AdoptWithManager(animalId);
 

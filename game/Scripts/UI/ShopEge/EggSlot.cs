@@ -128,7 +128,7 @@ public class EggSlot : Behaviour
         if (eggVisual.IsAlive()) eggVisual!.SceneObject.SetActive(false);
         isSlotEmpty = true;
         if (buyButton.IsAlive()) buyButton!.Interactable = false;
-        GameManager.Instance?.OnOpenReward(reward);
+        EggOpening.Current.OpenShopEgg(reward);
         FindFirstObjectByType<ShopEggUI>()?.Hide();
     }
 
