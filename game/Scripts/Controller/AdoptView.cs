@@ -306,14 +306,16 @@ public partial class AdoptView : Behaviour
     /// <summary>Whole seconds and hundredths, "05:00" at the limit.</summary>
     public static string FormatTimer(float seconds)
     {
-        int whole = (int)seconds;
-        int hundredths = (int)((seconds - whole) * 100f);
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole, hundredths);
+        // A hair of slack, so that 5 s of float frame times read 05:00.
+        int total = (int)(Math.Max(0f, seconds) * 100f + 0.01f);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", total / 100, total % 100);
     }
 
     /// <summary>A finished take: the animal's voice from now on, saved at once.</summary>
     public void OnRecordingEnd(AudioClip? clip)
     {
+        if (_recordTimerRoutine is not null)
+            SetTimer(FormatTimer(Math.Min(_maxTimerSeconds, Time.TimeSinceStart - _recordStartTime)));
         StopTimerCoroutine();
         SoundManager.Instance?.MuteBGM(false);
         if (clip is null)
