@@ -11,6 +11,9 @@ public class AnimalManager
 
     public static AnimalManager Instance => _instance ??= new AnimalManager();
 
+    /// <summary>A fresh manager without listeners, for tests that start the park again.</summary>
+    internal static void ResetForTests() => _instance = new AnimalManager();
+
     public Dictionary<int, Animal> AnimalDict = new();
 
     public event Action<Animal>? OnCollectAnimal;
