@@ -17,6 +17,7 @@ public abstract class ParkTest : GameTest
             System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.SetValue(null, null);
         GameData.HouseBonus = 0f;
         DataManager.Instance.Init();
+        if (!GameDataBase.Instance.IsAlive()) new SceneObject("Game Database").AddComponent<GameDataBase>();
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         Camera = camera.AddComponent<Camera>();
