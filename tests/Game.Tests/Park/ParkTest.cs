@@ -12,6 +12,7 @@ public abstract class ParkTest : GameTest
     protected ParkTest()
     {
         AnimalManager.ResetForTests();
+        PlayerLocator.Forget();
         // A game manager of an earlier test's engine stays registered; the park here has none.
         typeof(MonoSingleton<GameManager>).GetField("_instance",
             System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.SetValue(null, null);
