@@ -36,6 +36,7 @@ public static class ParkWorldBuilder
             borders[(int)shape.Land] = Land(root, shape);
             markers.Add(Marker(root, shape));
         }
+        LandBorderCache.SceneBorders = borders;
         Bridges(root);
         Decorations(root);
 

@@ -43,6 +43,8 @@ public sealed class GameManagerTests : GameTest
         public void Collect(GameSaveData save, bool lightweight)
         {
             calls.Add(lightweight ? "collect light" : "collect full");
+            // The park's own piece writes every animal after this one, from the animal records.
+            AnimalManager.Instance.GetAnimBaseOnID(10001)?.SetName("Pip");
             save.AnimalSaveDataDict![10001] = new AnimalSaveData(10001, true, "Pip");
         }
 
