@@ -1,0 +1,40 @@
+namespace EchoZoo.Services;
+
+/// <summary>
+/// How the local mediation service behaves: start-up, per-format outcomes and the thread its notifications come on.
+/// Read from the "mediation" section of the services settings; tests change it directly.
+/// </summary>
+public sealed class MediationSettings
+{
+    /// <summary>Seconds from <c>Initialize</c> to the started notification.</summary>
+    public double InitLatency { get; set; } = 0.1;
+
+    /// <summary>When set, the service never reports that it started.</summary>
+    public bool InitNeverAnswers { get; set; }
+
+    public string CountryCode { get; set; } = "US";
+
+    /// <summary>Seed of the fill and revenue draws, so runs repeat.</summary>
+    public int Seed { get; set; } = 1234;
+
+    /// <summary>
+    /// True: notifications come on the service's own callback thread, as the real service's may. False: on the main
+    /// thread during the frame in which they fall due (exact timing for tests).
+    /// </summary>
+    public bool CallbacksOnWorkerThread { get; set; } = true;
+
+    public MediationFormatSettings AppOpen { get; set; } = new();
+    public MediationFormatSettings Interstitial { get; set; } = new();
+    public MediationFormatSettings Rewarded { get; set; } = new();
+    public MediationFormatSettings Banner { get; set; } = new() { RefreshSeconds = 30 };
+    public MediationFormatSettings MRec { get; set; } = new() { RefreshSeconds = 30 };
+
+    public MediationFormatSettings For(MediationFormat format) => format switch
+    {
+        MediationFormat.AppOpen => AppOpen,
+        MediationFormat.Interstitial => Interstitial,
+        MediationFormat.Rewarded => Rewarded,
+        MediationFormat.Banner => Banner,
+        _ => MRec,
+    };
+}
