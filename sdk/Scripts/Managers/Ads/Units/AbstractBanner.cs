@@ -38,6 +38,10 @@ public abstract class AbstractBanner
 
     public bool IsMrec => Config.Size == AdUnitSize.MREC;
 
+    /// <summary>The reasons (collapsible MREC, return-to-app advert, no internet) that keep the view off screen;
+    /// it comes back only when the last one is gone.</summary>
+    internal BannerDismissReason DismissReasons { get; set; }
+
     public virtual float TimeOutLoadSec => 60f;
     public abstract bool IsReadyToShow { get; }
     public abstract void SetAutoRefresh(bool isActive);

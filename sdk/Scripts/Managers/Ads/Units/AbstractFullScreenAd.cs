@@ -19,6 +19,12 @@ public abstract class AbstractFullScreenAd
     public Routine? CoTryReloadAd { get; set; }
     public bool IsWaitingLoadToShow { get; set; }
 
+    /// <summary>The network reported the current show on screen; until then the show runs against its time limit.</summary>
+    internal bool HasDisplayed { get; set; }
+
+    /// <summary>The network reported the current show closed; its ending is under way.</summary>
+    internal bool IsClosing { get; set; }
+
     // Written by the network's own thread and read by the main thread.
     private volatile string? _adSourceName;
     public string? AdSourceName { get => _adSourceName; set => _adSourceName = value; }
@@ -56,6 +62,8 @@ public abstract class AbstractFullScreenAd
     protected void ClearShowState()
     {
         Status = AdStatus.NotLoaded;
+        HasDisplayed = false;
+        IsClosing = false;
         ShowingTime = AdClock.Never;
         RequestTime = AdClock.Never;
         ExpiredTime = AdClock.Never;
