@@ -34,7 +34,7 @@ public sealed partial class LocalMediationClient : IMediationClient, IEngineServ
     }
 
     /// <summary>How the service behaves; change it before the calls it should affect.</summary>
-    public MediationSettings Settings { get; set; } = new();
+    public MediationSettings Settings { get; set; } = MediationSettings.FromServicesFile();
 
     public event Action<MediationConfiguration>? SdkInitialized;
 
@@ -47,8 +47,8 @@ public sealed partial class LocalMediationClient : IMediationClient, IEngineServ
         }
     }
 
-    /// <summary>Raised on the main thread for every call, so a journal can write it out.</summary>
-    public event Action<MediationCall>? Journaled;
+    /// <summary>Service name of the mediation calls in the services journal.</summary>
+    public const string JournalService = "mediation";
 
     public bool IsInitialized { get; private set; }
     public MediationConfiguration? Configuration { get; private set; }
@@ -127,7 +127,14 @@ public sealed partial class LocalMediationClient : IMediationClient, IEngineServ
         Record("load_" + Label(format), adUnitId);
         if (!IsInitialized) return;
         var slot = Slot(format, adUnitId);
-        if (slot.IsLoading || slot.Ready is not null) return;
+        if (slot.IsLoading) return;
+        var events = _events[format];
+        if (slot.Ready is { } held)
+        {
+            // An advert already held is reported loaded again.
+            After(Settings.For(format).LoadLatency, () => Deliver(() => events.RaiseLoaded(adUnitId, held)));
+            return;
+        }
         slot.IsLoading = true;
         double requestedAt = Now;
         var settings = Settings.For(format);
@@ -268,11 +275,16 @@ public sealed partial class LocalMediationClient : IMediationClient, IEngineServ
         _ => "mrec",
     };
 
+    /// <summary>Keeps the call in memory and writes it to the services journal ("events.jsonl").</summary>
     private void Record(string call, string? adUnitId, string? detail = null)
     {
         var entry = new MediationCall(Now, call, adUnitId, detail);
         lock (_callsGate) _calls.Add(entry);
-        Journaled?.Invoke(entry);
+        ServiceJournal.Record(JournalService, call, new KeyValuePair<string, object?>[]
+        {
+            new("ad_unit_id", adUnitId),
+            new("detail", detail),
+        });
     }
 
     /// <summary>Runs a step of the service on the main thread once the delay in seconds of real time has passed.</summary>

@@ -1,8 +1,19 @@
+using EchoEngine;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace EchoZoo.Services;
 
 /// <summary>
 /// How the local mediation service behaves: start-up, per-format outcomes and the thread its notifications come on.
-/// Read from the "mediation" section of the services settings; tests change it directly.
+/// Read from the "mediation" section of "services.json" in the data folder, for example
+/// <code>
+/// { "mediation": { "initLatency": 0.2, "countryCode": "DE",
+///                  "interstitial": { "fillRate": 0.5, "loadLatency": 1.0, "countdown": 3 },
+///                  "rewarded": { "loadOutcome": "Fail", "failMessage": "No fill" },
+///                  "banner": { "refreshSeconds": 0 } } }
+/// </code>
+/// Left-out values keep their defaults, which fill within a fraction of a second. Tests change it directly.
 /// </summary>
 public sealed class MediationSettings
 {
@@ -37,4 +48,23 @@ public sealed class MediationSettings
         MediationFormat.Banner => Banner,
         _ => MRec,
     };
+
+    /// <summary>The settings of the data folder's "services.json"; the defaults when it has none or is damaged.</summary>
+    public static MediationSettings FromServicesFile()
+    {
+        var settings = new MediationSettings();
+        string path = Path.Combine(Application.PersistentDataPath, ServiceSettings.FileName);
+        if (!File.Exists(path)) return settings;
+        try
+        {
+            if (JObject.Parse(File.ReadAllText(path))["mediation"] is JObject section)
+                JsonConvert.PopulateObject(section.ToString(), settings);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warning($"[Services] the mediation settings in {ServiceSettings.FileName} could not be read ({e.Message}); the defaults apply.");
+            return new MediationSettings();
+        }
+        return settings;
+    }
 }

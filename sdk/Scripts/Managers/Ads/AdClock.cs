@@ -6,7 +6,7 @@ using EchoEngine;
 internal static class AdClock
 {
     /// <summary>The "none" mark of every advert time field.</summary>
-    public const float Never = -99999f;
+    public const float Never = DataSdkManager.MinRealtimeFromStart;
 
     public static float Now => Time.RealtimeSinceStartup;
 }

@@ -14,8 +14,8 @@ public sealed partial class AdsManager
     {
         adType = AdUnitType.OpenAd;
         adName = "";
-        if (DataSdkManager.UserData.SessionCount < RemoteConfigManager.GetLong("ad_splash_show_from_session")) return false;
-        int type = (int)RemoteConfigManager.GetLong("ad_splash_type");
+        if (DataSdkManager.UserData.SessionCount < RemoteConfigManager.GetInt64("ad_splash_show_from_session")) return false;
+        int type = (int)RemoteConfigManager.GetInt64("ad_splash_type");
         if (type != 0)
         {
             if (DataSdkManager.IsRemoveInters) return false;
@@ -99,7 +99,7 @@ public sealed partial class AdsManager
         double interval = RemoteConfigManager.GetDouble("ad_openad_time_interval_show");
         if (!IsCanShowBackOpenAd || _isReturnOpenAdShowing || DataSdkManager.IsRemoveOpenAd || _isShowingFullAd) return;
         if (AdClock.Now - _timeAppPaused < interval) return;
-        var overlay = DataSdkManager.IaaSettings.LiteSplashLoading;
+        var overlay = DataSdkManager.IaaSettings.LiteSplashLoading?.GetComponent<SplashLoadingLite>();
         if (overlay is null || overlay.IsDestroyed) return;
         _isReturnOpenAdShowing = true;
         StartRoutine(LoadShowOpenAd(overlay));

@@ -62,7 +62,7 @@ public sealed partial class AdsManager
         if (timeWaitToLoading > 0f || ready) onAdStartCallShow?.Invoke();
         float delay = ready ? delayAfterStartCallShow : 0f;
         manager.ShowInterstitial(placement, adName, timeWaitToLoading, delay, onAdShowDone);
-        int step = (int)RemoteConfigManager.GetLong("ad_inters_step", 0);
+        int step = (int)RemoteConfigManager.GetInt64("ad_inters_step", 0);
         if (DataSdkManager.UserData.StepInterstitial >= step) DataSdkManager.UserData.StepInterstitial = 0;
     }
 
@@ -76,13 +76,13 @@ public sealed partial class AdsManager
             return false;
         }
         bool active = RemoteConfigManager.GetBoolean("ad_inter_active_" + placement, true);
-        float reduceReward = RemoteConfigManager.GetLong("ad_inters_time_reduce_reward");
-        float interval = RemoteConfigManager.GetLong("ad_inters_time_interval");
-        float playToShow = RemoteConfigManager.GetLong("ad_inters_time_play_to_show");
+        float reduceReward = RemoteConfigManager.GetInt64("ad_inters_time_reduce_reward");
+        float interval = RemoteConfigManager.GetInt64("ad_inters_time_interval");
+        float playToShow = RemoteConfigManager.GetInt64("ad_inters_time_play_to_show");
         if (DataSdkManager.IsFirstOpen)
-            playToShow = Math.Max(playToShow, RemoteConfigManager.GetLong("ad_inters_time_first_open_to_show"));
-        int step = (int)RemoteConfigManager.GetLong("ad_inters_step", 0);
-        int level = (int)RemoteConfigManager.GetLong("ad_inters_player_level_to_show", 0);
+            playToShow = Math.Max(playToShow, RemoteConfigManager.GetInt64("ad_inters_time_first_open_to_show"));
+        int step = (int)RemoteConfigManager.GetInt64("ad_inters_step", 0);
+        int level = (int)RemoteConfigManager.GetInt64("ad_inters_player_level_to_show", 0);
 
         float now = AdClock.Now;
         float sinceReward = now - self._lastRewardDisplayedTime;

@@ -8,7 +8,7 @@ using Ludrik.Data;
 /// full-screen advert is on screen and when interstitials and rewarded adverts were last seen, and runs the
 /// return-to-app advert. Almost everything is static and forwards to the registered instance.
 /// </summary>
-public sealed partial class AdsManager : SdkMonoSingleton<AdsManager>
+public sealed partial class AdsManager : SdkMonoSingleton<AdsManager>, IAdsStartup
 {
     private AdmobNetworkManager? _admobManager;
     private IronSourceNetworkManager? _ironSourceManager;
@@ -228,5 +228,6 @@ public sealed partial class AdsManager : SdkMonoSingleton<AdsManager>
         s_isInitialized = null;
         s_onInitialized = null;
         IsCanShowBackOpenAd = false;
+        AdsManagerCallbacks.ClearAll();
     }
 }

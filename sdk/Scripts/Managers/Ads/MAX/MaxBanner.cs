@@ -16,7 +16,7 @@ public sealed class MaxBanner : AbstractBanner
     /// <summary>True starts the view's own refresh, false stops it.</summary>
     public override void SetAutoRefresh(bool isActive)
     {
-        var client = Mediation.Client;
+        var client = MobileServices.Mediation;
         if (IsMrec)
         {
             if (isActive) client.StartMRecAutoRefresh(Id);
@@ -29,8 +29,8 @@ public sealed class MaxBanner : AbstractBanner
     public override void DestroyAd()
     {
         IsInitialized = false;
-        if (IsMrec) Mediation.Client.DestroyMRec(Id);
-        else Mediation.Client.DestroyBanner(Id);
+        if (IsMrec) MobileServices.Mediation.DestroyMRec(Id);
+        else MobileServices.Mediation.DestroyBanner(Id);
     }
 
     /// <summary>The client's place for a banner at the current position.</summary>

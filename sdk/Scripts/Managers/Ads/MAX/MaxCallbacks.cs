@@ -89,7 +89,7 @@ internal static class MaxCallbacks
         new(info.RevenuePrecision, info.Revenue, "USD", AdNetwork.AppLovin, m.CountryCode);
 
     private static void ReportTiktok(MaxNetworkManager m, MediationAdInfo info) =>
-        TiktokManager.LogAdRevenue(new Dictionary<string, object>
+        TiktokManager.LogAdRevenue(new Dictionary<string, object?>
         {
             ["device_ad_mediation_platform"] = "applovin_max_sdk",
             ["revenue"] = info.Revenue,

@@ -11,7 +11,7 @@ public sealed class MaxNetworkManager : AbstractNetworkManager
     public override string NetworkName => "AppLovin";
     public override bool IsActive => true;
 
-    private static IMediationClient Client => Mediation.Client;
+    private static IMediationClient Client => MobileServices.Mediation;
 
     public override void InitializeAdUnit()
     {

@@ -7,7 +7,7 @@ public sealed class MaxOpenAd : AbstractOpenAd
     public MaxOpenAd(AdUnitConfig config) : base(config) { }
 
     public override bool IsReadyToShow =>
-        Mediation.Client.IsAppOpenAdReady(Config.AdUnitIdAndroid ?? "") && AdClock.Now < ExpiredTime;
+        MobileServices.Mediation.IsAppOpenAdReady(Config.AdUnitIdAndroid ?? "") && AdClock.Now < ExpiredTime;
 
     public override void DestroyAd() { }
 }
@@ -18,7 +18,7 @@ public sealed class MaxInterstitial : AbstractInterstitial
     public MaxInterstitial(AdUnitConfig config) : base(config) { }
 
     public override bool IsReadyToShow =>
-        Mediation.Client.IsInterstitialReady(Config.AdUnitIdAndroid ?? "") && AdClock.Now < ExpiredTime;
+        MobileServices.Mediation.IsInterstitialReady(Config.AdUnitIdAndroid ?? "") && AdClock.Now < ExpiredTime;
 
     public override void DestroyAd() { }
 }
@@ -29,7 +29,7 @@ public sealed class MaxRewarded : AbstractRewarded
     public MaxRewarded(AdUnitConfig config) : base(config) { }
 
     public override bool IsReadyToShow =>
-        Mediation.Client.IsRewardedAdReady(Config.AdUnitIdAndroid ?? "") && AdClock.Now < ExpiredTime;
+        MobileServices.Mediation.IsRewardedAdReady(Config.AdUnitIdAndroid ?? "") && AdClock.Now < ExpiredTime;
 
     public override void DestroyAd() { }
 }

@@ -31,7 +31,7 @@ public static class AdsManagerTrackingEvent
             AdsManagerCallbacks.OpenAd.OnDisplayEvent += d => Show("openad", d);
             AdsManagerCallbacks.OpenAd.OnDisplayedEvent += d => ShowSuccessPlacementFirst("openad", d);
             AdsManagerCallbacks.OpenAd.OnDisplayFailedEvent += (d, m) => LogEvent("ad_openad_show_failed",
-                new Dictionary<string, object> { [Placement] = Text(d.Placement), [UnitName] = Text(d.AdUnitId), [Source] = Text(d.AdSourceName), ["message"] = m }, false);
+                new Dictionary<string, object?> { [Placement] = Text(d.Placement), [UnitName] = Text(d.AdUnitId), [Source] = Text(d.AdSourceName), ["message"] = m }, false);
             AdsManagerCallbacks.OpenAd.OnDisplayCompletedEvent += (d, s) => CompletedPlacementFirst("openad", d, s);
             AdsManagerCallbacks.OpenAd.OnClickedEvent += Click;
             AdsManagerCallbacks.OpenAd.OnPaidEvent += OnAdPaidEvent;
@@ -66,7 +66,7 @@ public static class AdsManagerTrackingEvent
                 AnalyticsManager.SetFirebaseProperty("ad_reward", DataSdkManager.UserData.AdReward.ToString());
                 CountTotal();
                 LogEvent("ad_reward_show_success",
-                    new Dictionary<string, object> { [UnitName] = Text(d.AdUnitId), [Placement] = Text(d.Placement), [Source] = Text(d.AdSourceName) }, false);
+                    new Dictionary<string, object?> { [UnitName] = Text(d.AdUnitId), [Placement] = Text(d.Placement), [Source] = Text(d.AdSourceName) }, false);
                 TiktokManager.LogAdImpression();
             };
             AdsManagerCallbacks.Rewarded.OnDisplayFailedEvent += (d, m) => ShowFailedUnitFirst("reward", d, m);
@@ -81,9 +81,9 @@ public static class AdsManagerTrackingEvent
     public static int RoundTime(float seconds) => seconds <= 0f ? 0 : seconds <= 1f ? 1 : (int)seconds;
 
     public static void LogEvent(string eventName, string paramName, object paramValue, bool isParamHasNumber) =>
-        LogEvent(eventName, new Dictionary<string, object> { [paramName] = paramValue }, isParamHasNumber);
+        LogEvent(eventName, new Dictionary<string, object?> { [paramName] = paramValue }, isParamHasNumber);
 
-    public static void LogEvent(string eventName, Dictionary<string, object> parameters, bool isParamHasNumber) =>
+    public static void LogEvent(string eventName, Dictionary<string, object?> parameters, bool isParamHasNumber) =>
         AnalyticsManager.LogAdEvent(eventName, parameters, isParamHasNumber);
 
     /// <summary>Reports advert revenue unless it is implausible (negative, or above 0.9 from China).</summary>
@@ -95,8 +95,8 @@ public static class AdsManagerTrackingEvent
             SdkLogger.LogError(string.Format("Paid {0}: Revenue is invalid {1}", data.AdUnitId, paid.Revenue));
             return;
         }
-        AnalyticsManager.LogAdRevenue(paid.Revenue, paid.CurrencyCode, paid.AdPlatform, data.AdSourceName, data.AdUnitId,
-            data.AdType.ToString(), data.Placement, paid.CountryCode, true, true);
+        AnalyticsManager.LogAdRevenue(paid.Revenue, paid.CurrencyCode ?? "", paid.AdPlatform, data.AdSourceName ?? "", data.AdUnitId ?? "",
+            data.AdType.ToString(), data.Placement ?? "", paid.CountryCode ?? "", true, true);
     }
 
     // Missing texts travel as empty texts, since the analytics parameters take no null values.
@@ -105,29 +105,29 @@ public static class AdsManagerTrackingEvent
     private static void Load(string format, AdData d) => LogEvent("ad_" + format + "_load", UnitName, Text(d.AdUnitId), false);
 
     private static void Loaded(string format, AdData d, float seconds) => LogEvent("ad_" + format + "_load_success",
-        new Dictionary<string, object> { [UnitName] = Text(d.AdUnitId), ["duration"] = RoundTime(seconds), [Source] = Text(d.AdSourceName) }, false);
+        new Dictionary<string, object?> { [UnitName] = Text(d.AdUnitId), ["duration"] = RoundTime(seconds), [Source] = Text(d.AdSourceName) }, false);
 
     private static void LoadFailed(string format, AdData d, float seconds, string message) => LogEvent("ad_" + format + "_load_failed",
-        new Dictionary<string, object> { [UnitName] = Text(d.AdUnitId), ["duration"] = RoundTime(seconds), ["message"] = message ?? "" }, false);
+        new Dictionary<string, object?> { [UnitName] = Text(d.AdUnitId), ["duration"] = RoundTime(seconds), ["message"] = message ?? "" }, false);
 
     private static void Show(string format, AdData d) => LogEvent("ad_" + format + "_show",
-        new Dictionary<string, object> { [Placement] = Text(d.Placement), [UnitName] = Text(d.AdUnitId) }, false);
+        new Dictionary<string, object?> { [Placement] = Text(d.Placement), [UnitName] = Text(d.AdUnitId) }, false);
 
     private static void ShowSuccessPlacementFirst(string format, AdData d)
     {
         LogEvent("ad_" + format + "_show_success",
-            new Dictionary<string, object> { [Placement] = Text(d.Placement), [UnitName] = Text(d.AdUnitId), [Source] = Text(d.AdSourceName) }, false);
+            new Dictionary<string, object?> { [Placement] = Text(d.Placement), [UnitName] = Text(d.AdUnitId), [Source] = Text(d.AdSourceName) }, false);
         TiktokManager.LogAdImpression();
     }
 
     private static void ShowFailedUnitFirst(string format, AdData d, string message) => LogEvent("ad_" + format + "_show_failed",
-        new Dictionary<string, object> { [UnitName] = Text(d.AdUnitId), [Placement] = Text(d.Placement), [Source] = Text(d.AdSourceName), ["message"] = message ?? "" }, false);
+        new Dictionary<string, object?> { [UnitName] = Text(d.AdUnitId), [Placement] = Text(d.Placement), [Source] = Text(d.AdSourceName), ["message"] = message ?? "" }, false);
 
     private static void CompletedPlacementFirst(string format, AdData d, AdShowStatus status) => LogEvent("ad_" + format + "_show_completed",
-        new Dictionary<string, object> { [Placement] = Text(d.Placement), [UnitName] = Text(d.AdUnitId), ["status"] = status.ToString() }, false);
+        new Dictionary<string, object?> { [Placement] = Text(d.Placement), [UnitName] = Text(d.AdUnitId), ["status"] = status.ToString() }, false);
 
     private static void CompletedUnitFirst(string format, AdData d, AdShowStatus status) => LogEvent("ad_" + format + "_show_completed",
-        new Dictionary<string, object> { [UnitName] = Text(d.AdUnitId), [Placement] = Text(d.Placement), ["status"] = status.ToString() }, false);
+        new Dictionary<string, object?> { [UnitName] = Text(d.AdUnitId), [Placement] = Text(d.Placement), ["status"] = status.ToString() }, false);
 
     private static void CountTotal()
     {

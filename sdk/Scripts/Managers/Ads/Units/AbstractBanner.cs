@@ -72,11 +72,11 @@ public abstract class AbstractBanner
     /// <summary>Top-left corner, in pixels from the screen's top-left, of an MREC placed by the current options.</summary>
     public Vector2 GetMRecCustomPosition()
     {
-        float w = AdScreen.DpToPixel(AdSizeConst.MediumRectangle.Width);
-        float h = AdScreen.DpToPixel(AdSizeConst.MediumRectangle.Height);
+        float w = SdkScreenUtils.ConvertDpToPixel(AdSizeConst.MediumRectangle.Width);
+        float h = SdkScreenUtils.ConvertDpToPixel(AdSizeConst.MediumRectangle.Height);
         float screenW = Screen.Width, screenH = Screen.Height;
         var options = CurrentAdViewOptions;
-        float ox = AdScreen.DpToPixel(options.X), oy = AdScreen.DpToPixel(options.Y);
+        float ox = SdkScreenUtils.ConvertDpToPixel(options.X), oy = SdkScreenUtils.ConvertDpToPixel(options.Y);
         (float ax, float ay)? anchor = options.Position switch
         {
             AdUnitPosition.Top => ((screenW - w) / 2f, 0f),
