@@ -6,7 +6,9 @@ public sealed class AdBreakObject : Behaviour
     /// <summary>Resource path of the SDK's own countdown template.</summary>
     public const string TemplatePath = "SDK/AdBreak";
 
-    public Text? TextCount { get; set; }
+    [SerializeField] private Text? _textCount;
+
+    public Text? TextCount { get => _textCount; set => _textCount = value; }
 
     public void SetCountText(string text)
     {

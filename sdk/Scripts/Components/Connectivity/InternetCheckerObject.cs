@@ -6,8 +6,11 @@ public sealed class InternetCheckerObject : Behaviour
     /// <summary>Resource path of the SDK's own popup template.</summary>
     public const string TemplatePath = "SDK/NoInternetPopup";
 
-    public Button? OpenSettingsButton { get; set; }
-    public Button? CloseButton { get; set; }
+    [SerializeField] private Button? _openSettings;
+    [SerializeField] private Button? _closeButton;
+
+    public Button? OpenSettingsButton { get => _openSettings; set => _openSettings = value; }
+    public Button? CloseButton { get => _closeButton; set => _closeButton = value; }
 
     protected override void OnCreate()
     {

@@ -18,12 +18,19 @@ public sealed class SplashLoadingLite : Behaviour
     private bool _isHasLoadingTextElement, _isHasPercentElement;
     private bool _isShown;
 
-    public CanvasScaler? CanvasScaler { get; set; }
-    public Image? ProgressBar { get; set; }
-    public Text? TxtLoading { get; set; }
-    public Text? TxtPercent { get; set; }
-    public float MatchSizePhone { get; set; }
-    public float MatchSizeTablet { get; set; } = 1f;
+    [SerializeField] private CanvasScaler? _canvasScaler;
+    [SerializeField] private Image? _progressBar;
+    [SerializeField] private Text? _txtLoading;
+    [SerializeField] private Text? _txtPercent;
+    [SerializeField] private float matchSizePhone;
+    [SerializeField] private float matchSizeTablet = 1f;
+
+    public CanvasScaler? CanvasScaler { get => _canvasScaler; set => _canvasScaler = value; }
+    public Image? ProgressBar { get => _progressBar; set => _progressBar = value; }
+    public Text? TxtLoading { get => _txtLoading; set => _txtLoading = value; }
+    public Text? TxtPercent { get => _txtPercent; set => _txtPercent = value; }
+    public float MatchSizePhone { get => matchSizePhone; set => matchSizePhone = value; }
+    public float MatchSizeTablet { get => matchSizeTablet; set => matchSizeTablet = value; }
 
     public bool IsShown => _isShown;
 
