@@ -20,6 +20,8 @@ public static class SampleScenes
         yield return DemoScene.Definition();
         yield return UiSampleScene.Definition();
         yield return WorldDemoScene.Definition();
+        yield return ContentGalleryScene.Definition();
+        yield return UiKitScene.Definition();
         yield return ListSampleScene.Definition();
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
         yield return FrameworkSample.Scene();
