@@ -25,6 +25,9 @@ public static class SampleScenes
         yield return ListSampleScene.Definition();
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
         yield return FrameworkSample.Scene();
+        yield return ParkScenes.Park();
+        yield return ParkScenes.Areas();
+        yield return ParkScenes.House();
         foreach (var scene in GameSampleScenes.All()) yield return scene;
     }
 }
