@@ -29,14 +29,16 @@ public sealed class RatingPopupTests : SdkTest
     private static int StarsShown(PopupRating popup) => popup._starImages.Count(s => s!.ActiveSelf);
 
     [Theory]
-    [InlineData(7, 5)]
-    [InlineData(-2, 0)]
-    [InlineData(3, 3)]
-    public void The_preset_star_count_is_clamped(int preset, int shown)
+    [InlineData(7, 5, false)]
+    [InlineData(-2, 0, true)]
+    [InlineData(3, 3, true)]
+    public void The_preset_star_count_is_clamped_and_a_low_preset_opens_the_feedback_input(int preset, int shown, bool input)
     {
         var popup = Make(presetStars: preset);
         Assert.Equal(shown, popup.RateValue);
         Assert.Equal(shown, StarsShown(popup));
+        Assert.Equal(input, popup._feedbackInput!.SceneObject.ActiveSelf);
+        Assert.Equal(360f + (input ? 90f : 0f), popup._panelRectTransform!.SizeDelta.y);
     }
 
     [Fact]

@@ -79,6 +79,8 @@ public sealed class PopupRating : Behaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
+        // The input's height is read first: a preset low rating shows the input and grows the panel by it.
+        if (_typePopup == Type.Star && _feedbackInput is not null) _feedbackInputHeight = _feedbackInput.RectTransform().Size.y;
         ResetPopup();
         _closeButton?.OnClick.AddListener(() => Hide(-1));
         if (_typePopup == Type.TwoButtons)
@@ -87,7 +89,6 @@ public sealed class PopupRating : Behaviour
             _button5Star?.OnClick.AddListener(() => PickButton(5));
             return;
         }
-        if (_feedbackInput is not null) _feedbackInputHeight = _feedbackInput.RectTransform().Size.y;
         _submitButton?.OnClick.AddListener(() =>
         {
             SetStarsInteractable(false);
