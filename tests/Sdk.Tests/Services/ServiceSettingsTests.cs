@@ -71,4 +71,23 @@ public sealed class ServiceSettingsTests : SdkTest
         Assert.Equal(3, (int)line["params"]!["count"]!);
         Assert.NotNull(line["time"]);
     }
+
+    [Fact]
+    public void A_full_journal_file_is_moved_aside_once_and_a_new_one_started()
+    {
+        ServiceJournal.RotateAt = 2_000;
+        try
+        {
+            for (int i = 0; i < 60; i++) ServiceJournal.Record("analytics", "log_event", [new("name", "event_" + i)]);
+            ServiceJournal.Flush();
+        }
+        finally
+        {
+            ServiceJournal.RotateAt = ServiceJournal.RotateBytes;
+        }
+        string path = Path.Combine(Application.PersistentDataPath, ServiceJournal.FileName);
+        Assert.True(File.Exists(path + ".1"));
+        Assert.InRange(new FileInfo(path).Length, 1, 2_200);
+        Assert.Contains("event_59", File.ReadAllText(path));
+    }
 }
