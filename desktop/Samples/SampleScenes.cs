@@ -29,5 +29,6 @@ public static class SampleScenes
         yield return ParkScenes.Areas();
         yield return ParkScenes.House();
         foreach (var scene in GameSampleScenes.All()) yield return scene;
+        yield return SdkPopupsScene.Definition();
     }
 }

@@ -23,9 +23,17 @@ public sealed class StartupAndConsentTests : SdkTest
     [Fact]
     public void Without_the_consent_flow_the_services_start_two_frames_after_the_first_end_of_frame()
     {
+        using var log = Log.Capture();
         Start(AutoSettings(ump: false));
-        Host.Step(3);
+        Host.Step(2);
+        Assert.False(_started);
+        Host.Step();
         Assert.True(_started);
+        string[] order = ["AnalyticsManager: Initializing", "RemoteConfig: Initializing", "FacebookManager: Initializing",
+            "TiktokManager: Initializing"];
+        var positions = order.Select(line => log.Entries.ToList().FindIndex(e => e.Message.EndsWith(line))).ToList();
+        Assert.DoesNotContain(-1, positions);
+        Assert.Equal(positions.OrderBy(p => p), positions);
         Assert.Empty(Journal("consent"));
         Assert.Single(Journal("analytics", "check_dependencies"));
         Assert.Single(Journal("remote_config", "set_defaults").Concat(Journal("remote_config", "fetch")).Take(1));
