@@ -21,6 +21,7 @@ public static class SampleScenes
         yield return UiSampleScene.Definition();
         yield return WorldDemoScene.Definition();
         yield return ContentGalleryScene.Definition();
+        yield return UiKitScene.Definition();
         yield return ListSampleScene.Definition();
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
         yield return FrameworkSample.Scene();
@@ -29,5 +30,6 @@ public static class SampleScenes
         yield return ParkScenes.House();
         foreach (var scene in EggScenes.All()) yield return scene;
         foreach (var scene in GameSampleScenes.All()) yield return scene;
+        yield return SdkPopupsScene.Definition();
     }
 }
