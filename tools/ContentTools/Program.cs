@@ -15,5 +15,6 @@ WorldArt.Paint(output);
 BuildingArt.Paint(output);
 PlayerArt.Paint(output);
 UiArt.Paint(output);
+PortraitArt.Paint(output);
 Console.WriteLine($"painted {output.Count} pictures into {content}");
 return 0;
