@@ -16,5 +16,6 @@ BuildingArt.Paint(output);
 PlayerArt.Paint(output);
 UiArt.Paint(output);
 PortraitArt.Paint(output);
+FxArt.Paint(output);
 Console.WriteLine($"painted {output.Count} pictures into {content}");
 return 0;
