@@ -10,6 +10,9 @@ public static class SplashScene
 
     public static SceneDefinition Definition() => new(Name, _ => Build());
 
+    /// <summary>Starts the SDK; tests that script the SDK replace it.</summary>
+    internal static Action StartSdk = SdkSetup.Start;
+
     private static void Build()
     {
         var cameraObject = new SceneObject("Splash Camera") { Tag = Camera.MainCameraTag };
@@ -17,7 +20,7 @@ public static class SplashScene
         cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.99f, 0.86f, 0.55f);
 
         FrameworkRoot.EnsureStarted();
-        SdkSetup.Start();
+        StartSdk();
         new SceneObject("Global Manager").AddComponent<GlobalManager>();
         new SceneObject("Tracking Manager").AddComponent<TrackingManager>();
         new SceneObject("Play Session Tracker").AddComponent<PlaySessionTracker>();
