@@ -24,17 +24,10 @@ public static class SplashScene
         new SceneObject("Global Manager").AddComponent<GlobalManager>();
         new SceneObject("Tracking Manager").AddComponent<TrackingManager>();
         new SceneObject("Play Session Tracker").AddComponent<PlaySessionTracker>();
-        var database = new SceneObject("Game Database");
-        database.SetActive(false);
-        database.AddComponent<GameDataBase>().SetData(Resources.Load<AnimalDataSO>(DataManager.Instance.ANIMAL_DATA_SO_PATH),
-            LandIcons());
-        database.SetActive(true);
+        GameDataBase.CreateShipped();
 
         BuildLoadingScreen();
     }
-
-    private static Sprite?[] LandIcons() =>
-        Enum.GetNames<AnimalLandType>().Select(land => Resources.Load<Sprite>("Art/Lands/Icon/" + land)).ToArray();
 
     private static void BuildLoadingScreen()
     {

@@ -114,6 +114,20 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void A_second_surviving_manager_removes_itself_and_the_first_survives_scene_loads()
+    {
+        var first = GameDataBase.CreateShipped();
+        var copy = new SceneObject("Copy").AddComponent<GameDataBase>();
+        Host.Step();
+        Assert.True(copy.SceneObject.IsDestroyed);
+        Assert.Same(first, GameDataBase.Instance);
+        Host.Boot();
+        Host.Step();
+        Assert.True(first.IsAlive());
+        Assert.Same(first, GameDataBase.CreateShipped());
+    }
+
+    [Fact]
     public void The_play_scene_finds_the_music_and_every_effect_among_the_shipped_sounds()
     {
         Boot();
