@@ -194,7 +194,7 @@ internal sealed class MediationStage
             caption.RectTransform.AnchorMax = new Vector2(1f, 1f);
         }
         caption.RectTransform.OffsetMin = caption.RectTransform.OffsetMax = Vector2.Zero;
-        var mark = DefaultControls.CreateText(rect, "Ad", Math.Max(9, (int)(unit * 0.22f)), TextAnchor.UpperRight);
+        var mark = DefaultControls.CreateText(rect, "Ad", Math.Max(9, (int)(MathF.Min(unit, place.width * 0.2f) * 0.25f)), TextAnchor.UpperRight);
         mark.RectTransform.AnchorMin = Vector2.Zero;
         mark.RectTransform.AnchorMax = Vector2.One;
         mark.RectTransform.OffsetMin = Vector2.Zero;
