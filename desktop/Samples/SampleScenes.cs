@@ -23,6 +23,7 @@ public static class SampleScenes
         yield return ListSampleScene.Definition();
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
         yield return FrameworkSample.Scene();
+        yield return SdkPopupsScene.Definition();
         yield return AdsSampleScene.Definition();
     }
 }
