@@ -237,4 +237,35 @@ public sealed class WidgetTests : AdsTest
         Assert.False(collapsible.IsShowing);
         Assert.True(Client.FindView(MediationFormat.Banner, "id-b1")!.IsVisible);
     }
+
+    [Fact]
+    public void Stopping_the_ad_break_during_its_countdown_gives_the_scale_back()
+    {
+        BootAds(AdBreakSettings(2f));
+        var adBreak = AdsManager.Instance!.GetComponent<AdBreak>()!;
+        AdsManager.LoadInterstitial(Inter);
+        Assert.True(StepUntil(() => AdsManager.GetInterstitialByName(Inter)!.IsReadyToShow));
+        Assert.True(StepUntil(() => adBreak.View!.SceneObject.ActiveSelf, 5f));
+        AdsManager.AdBreakStop();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(adBreak.View!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_cover_lays_out_again_only_when_size_or_edge_change()
+    {
+        BootAds(AdSettings(Unit("b1", AdUnitType.Banner, AdUnitSize.Banner)));
+        var cover = AdsManager.Instance!.SceneObject.GetComponentInChildren<BannerBackground>(true)!;
+        cover.Hide();
+        Assert.False(cover.IsShowing);
+        cover.Show(AdUnitSize.Banner, AdUnitPosition.Bottom);
+        cover.Show(AdUnitSize.Banner, AdUnitPosition.Bottom);
+        Host.Step();
+        Assert.Equal(1, cover.Layouts);
+        Assert.Equal(0f, cover.Rect!.AnchorMin.y);
+        cover.Show(AdUnitSize.Banner, AdUnitPosition.Top);
+        Host.Step();
+        Assert.Equal(2, cover.Layouts);
+        Assert.Equal(new Vector2(0f, 1f), cover.Rect.Pivot);
+    }
 }
