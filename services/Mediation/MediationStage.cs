@@ -211,8 +211,8 @@ internal sealed class MediationStage
 
     private static string Caption(MediationFormat format) => format switch
     {
-        MediationFormat.Rewarded => "Watch to the end for your reward!\nEcho Zoo - hatch rare friends",
-        MediationFormat.AppOpen => "Welcome back to Echo Zoo!\nYour animals missed you",
-        _ => "New eggs in the shop!\nEcho Zoo - hatch a new friend",
+        MediationFormat.Rewarded => "Watch to the end\nfor your reward!",
+        MediationFormat.AppOpen => "Welcome back!\nYour animals missed you",
+        _ => "New eggs in the shop!\nHatch a new friend",
     };
 }
