@@ -251,6 +251,29 @@ public sealed class FacadeTests : AdsTest
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Fact]
+    public void The_full_screen_flag_outlives_an_interstitial_by_half_a_second_and_a_rewarded_advert_until_resume()
+    {
+        BootAds();
+        Assert.Equal(DataSdkManager.MinRealtimeFromStart, AdsManager.LastIntersDisplayedTime);
+        AdShowStatus? status = null;
+        LoadAndWait(AdUnitType.Interstitial);
+        AdsManager.ShowInterstitialImmediately("here", Inter, s => status = s);
+        Assert.True(StepUntil(() => status.HasValue, 5f));
+        Assert.True(AdsManager.IsShowingFullAd);
+        Assert.True(AdsManager.LastIntersDisplayedTime > 0f);
+        Run(0.6f);
+        Assert.False(AdsManager.IsShowingFullAd);
+
+        ShowAndWait(AdUnitType.Reward);
+        Run(5f);
+        Assert.True(AdsManager.IsShowingFullAd);
+        Assert.True(AdsManager.LastRewardDisplayedTime > 0f);
+        Host.SetPaused(true);
+        Host.SetPaused(false);
+        Assert.False(AdsManager.IsShowingFullAd);
+    }
+
     private void Away(double seconds)
     {
         Host.SetPaused(true);
