@@ -39,11 +39,6 @@ internal sealed class MediationStage
         var canvas = obj.GetComponent<Canvas>()!;
         canvas.SortingOrder = SortingOrder;
         _root = (RectTransform)obj.Transform;
-        if (EventSystem.Current is null)
-        {
-            var events = new SceneObject("Mediation Events", typeof(EventSystem), typeof(StandaloneInputModule));
-            events.SurviveSceneLoads();
-        }
         foreach (var path in PicturePaths)
             if ((_picture = Resources.Load<Sprite>(path)) is not null) break;
     }
@@ -54,9 +49,17 @@ internal sealed class MediationStage
 
     public bool IsAlive => !_root.SceneObject.IsDestroyed;
 
+    // The close button and clicks need an event system; a scene without one gets a scene-local one, so the next
+    // scene's own never meets a second.
+    private static void EnsureEventSystem()
+    {
+        if (EventSystem.Current is null) new SceneObject("Mediation Events", typeof(EventSystem), typeof(StandaloneInputModule));
+    }
+
     public void ShowFullScreen(MediationFullScreenShow show)
     {
         HideFullScreen();
+        EnsureEventSystem();
         _shown = show;
         _shownSeconds = -1;
         _closeShown = false;
@@ -158,6 +161,7 @@ internal sealed class MediationStage
 
     private RectTransform BuildView(MediationAdView view)
     {
+        EnsureEventSystem();
         var place = _client.ScreenRectOf(view);
         var panel = DefaultControls.CreatePanel(_root, view.IsMRec ? "MREC advert" : "Banner advert",
             new Vector2(place.width, place.height), BannerColour);
