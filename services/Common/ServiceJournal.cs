@@ -122,7 +122,7 @@ public static class ServiceJournal
         LineBuffer.ResetWrittenCount();
         LineWriter.Reset(LineBuffer);
         LineWriter.WriteStartObject();
-        LineWriter.WriteString("time", entry.Time.ToString("O", CultureInfo.InvariantCulture));
+        LineWriter.WriteString("time", entry.Time);
         LineWriter.WriteString("service", entry.Service);
         LineWriter.WriteString("call", entry.Call);
         LineWriter.WriteStartObject("params");
