@@ -8,7 +8,8 @@ namespace EchoZoo.Desktop.Samples;
 /// The advert layer's developer scene: the SDK root with one unit of every format on the local mediation service,
 /// and buttons that show an interstitial, a rewarded advert, an app-open advert, a banner and MRECs, hide the
 /// views and run the return-to-app overlay. A status line follows every unit's state and the last result.
-/// ECHOZOO_ADS_SHOW=interstitial|rewarded|openad|mrec shows that format as soon as it is ready (screenshots).
+/// ECHOZOO_ADS_SHOW=interstitial|rewarded|openad|mrec|return shows that format as soon as it is ready, or runs the
+/// return-to-app flow (screenshots).
 /// </summary>
 public static class AdsSampleScene
 {
@@ -135,6 +136,7 @@ internal sealed class AdsSamplePanel : Behaviour
             case "interstitial": ShowInterstitial(); break;
             case "rewarded": ShowRewarded(); break;
             case "openad": ShowOpenAd(); break;
+            case "return": ReturnToApp(); break;
             case "mrec":
                 AdsManager.ShowMRec("sample", "mrec");
                 AdsManager.ShowMRec("sample", "mrec_top");
