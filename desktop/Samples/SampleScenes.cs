@@ -21,9 +21,11 @@ public static class SampleScenes
         yield return UiSampleScene.Definition();
         yield return WorldDemoScene.Definition();
         yield return ContentGalleryScene.Definition();
+        yield return UiKitScene.Definition();
         yield return ListSampleScene.Definition();
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
         yield return FrameworkSample.Scene();
+        yield return SdkPopupsScene.Definition();
         yield return ParkScenes.Park();
         yield return ParkScenes.Areas();
         yield return ParkScenes.House();
