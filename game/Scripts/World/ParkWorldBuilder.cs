@@ -45,6 +45,7 @@ public static class ParkWorldBuilder
         var spotController = systems.SceneObject.AddComponent<AnimalPrefabController>();
         spotController._animalPosList = spots;
         var pick = systems.SceneObject.AddComponent<AnimalPickController>();
+        systems.SceneObject.AddComponent<CoinTapper>();
         var areas = Areas(root, systems);
         var camps = Camps(root, systems);
         var (house, view) = House(root, systems);
