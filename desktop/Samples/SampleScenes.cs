@@ -31,5 +31,6 @@ public static class SampleScenes
         foreach (var scene in EggScenes.All()) yield return scene;
         foreach (var scene in GameSampleScenes.All()) yield return scene;
         yield return SdkPopupsScene.Definition();
+        yield return AdsSampleScene.Definition();
     }
 }
