@@ -25,11 +25,12 @@ public static class ParkScenes
         Gold = 120000,
         Animals = [10001, 10002, 10003, 10007, 10008, 10014],
         Camps = [CampType.Jungle, CampType.Forest],
-        Moves = [(10001, new(-14.05f, -11.4f)), (10002, new(-15.1f, -13.3f)), (10003, new(-11f, -13.3f))],
+        // Three animals set down on the jungle camp's spots: they wait for the player's harmony.
+        Moves = [(10001, JungleSpot(0)), (10002, JungleSpot(1)), (10003, JungleSpot(4))],
         WindIsland = false,
-        DeepCave = true,
-        Look = new(-3f, -14f),
-        Zoom = 9f,
+        DeepCave = false,
+        Look = new(-11.2f, -12f),
+        Zoom = 7f,
         OpenAreaShop = false,
     }));
 
@@ -41,6 +42,9 @@ public static class ParkScenes
         Zoom = 6f,
         OpenHouse = true,
     }));
+
+    private static Vector2 JungleSpot(int index) =>
+        ParkLayout.CampSpot(ParkLayout.Camps.First(c => c.Type == CampType.Jungle).Centre, index);
 
     private static void Build(ParkBenchSetup setup)
     {
