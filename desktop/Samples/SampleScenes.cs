@@ -30,8 +30,8 @@ public static class SampleScenes
         yield return ParkScenes.House();
         yield return ParkScenes.Full();
         foreach (var scene in EggScenes.All()) yield return scene;
-        yield return AdsSampleScene.Definition();
         foreach (var scene in GameSampleScenes.All()) yield return scene;
         yield return SdkPopupsScene.Definition();
+        yield return AdsSampleScene.Definition();
     }
 }

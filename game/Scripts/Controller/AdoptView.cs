@@ -71,8 +71,11 @@ public partial class AdoptView : Behaviour
     public InputField? NameField => _nameInputField;
     public bool SaysNoMicrophone => _noMicrophoneGO.IsAlive() && _noMicrophoneGO!.ActiveSelf;
 
-    /// <summary>The view in the scene; it registers itself when created.</summary>
+    /// <summary>The view in the scene; it registers itself when created, or when its builder makes it current.</summary>
     public static AdoptView? Current { get; private set; }
+
+    /// <summary>Registers a view that starts hidden (its creation step waits for its first activation).</summary>
+    public void MakeCurrent() => Current = this;
 
     protected override void OnCreate() => Current = this;
 

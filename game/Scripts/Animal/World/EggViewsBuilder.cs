@@ -14,6 +14,9 @@ public static partial class EggViewsBuilder
         var unlock = BuildUnlockView(hud, catalogue);
         var adopt = BuildAdoptView(hud);
         var shop = BuildShop(hud);
+        eggView.MakeCurrent();
+        unlock.MakeCurrent();
+        adopt.MakeCurrent();
         return new Views(eggView, unlock, adopt, shop);
     }
 
