@@ -113,6 +113,30 @@ public sealed class HudTests : GameTest
         Assert.False(ui.SettingView.IsOpen);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    [InlineData(1080, 1920)]
+    public void The_hud_stays_on_screen_at_any_window_shape(int width, int height)
+    {
+        var ui = Boot();
+        Host.Step();
+        Screen.SetSize(width, height);
+        Host.Step(2);
+        var corners = new Vector3[4];
+        foreach (var rect in new[] { ui.WalletView!.SceneObject.GetComponent<RectTransform>()!, ui.SettingButton!.RectTransform,
+                     ui.CollectionButton!.RectTransform, ui.RankingButton!.RectTransform, ui.MagicButton!.RectTransform })
+        {
+            rect.GetWorldCorners(corners);
+            foreach (var corner in corners)
+            {
+                var point = RectTransformUtility.WorldToScreenPoint(null, corner);
+                Assert.InRange(point.x, -0.5f, width + 0.5f);
+                Assert.InRange(point.y, -0.5f, height + 0.5f);
+            }
+        }
+    }
+
     [Fact]
     public void A_second_surviving_manager_removes_itself_and_the_first_survives_scene_loads()
     {
