@@ -169,7 +169,7 @@ public static partial class EggViewsBuilder
             slot.EggType = types[i];
             slot.basePrice = prices[i];
             slot.chickenPos = henImage;
-            slot.chickenSprites = [GameUi.Sprite("Art/World/Hen/Hen"), GameUi.Sprite("Art/World/Hen/HenLaying") ?? GameUi.Sprite("Art/World/Hen/Chick")];
+            slot.chickenSprites = [GameUi.Sprite("Art/World/Hen/Hen"), GameUi.Sprite("Art/World/Hen/Lay") ?? GameUi.Sprite("Art/World/Hen/Chick")];
             henImage.Sprite = slot.chickenSprites[0];
             slot.eggVisual = eggRect;
             slot.buyButton = buy;
