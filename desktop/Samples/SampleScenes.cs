@@ -26,6 +26,7 @@ public static class SampleScenes
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
         yield return FrameworkSample.Scene();
         yield return SdkPopupsScene.Definition();
+        yield return AdsSampleScene.Definition();
         yield return ParkScenes.Park();
         yield return ParkScenes.Areas();
         yield return ParkScenes.House();
