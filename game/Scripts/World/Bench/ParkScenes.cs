@@ -9,6 +9,7 @@ public static class ParkScenes
     public const string ParkName = "Park";
     public const string AreasName = "Park Areas";
     public const string HouseName = "Park House";
+    public const string FullName = "Park Full";
 
     public static SceneDefinition Park() => new(ParkName, _ => Build(new ParkBenchSetup
     {
@@ -32,6 +33,17 @@ public static class ParkScenes
         Look = new(-11.2f, -12f),
         Zoom = 7f,
         OpenAreaShop = false,
+    }));
+
+    /// <summary>Every animal owned, the camera out over the whole map: the window's load test.</summary>
+    public static SceneDefinition Full() => new(FullName, _ => Build(new ParkBenchSetup
+    {
+        Gold = 5000,
+        Animals = Enumerable.Range(10001, 30).ToArray(),
+        WindIsland = true,
+        DeepCave = true,
+        Look = new(0f, 4f),
+        Zoom = 26f,
     }));
 
     public static SceneDefinition House() => new(HouseName, _ => Build(new ParkBenchSetup
