@@ -6,7 +6,7 @@ namespace EchoZoo.Bench.Game;
 
 /// <summary>
 /// The eggs on the map in a steady frame: five eggs counting down with their panels, the spawner's tick, and one
-/// spawn-point choice over the play scene's 22 points.
+/// spawn-point choice over the play scene's 22 points, and writing the two egg files.
 /// </summary>
 [MemoryDiagnoser]
 public class EggsOnMapBenchmark
@@ -41,6 +41,10 @@ public class EggsOnMapBenchmark
 
     [Benchmark]
     public void SteadyFrameWithFiveEggs() => _host!.Step();
+
+    /// <summary>Both egg files rewritten, as on every change of the live eggs.</summary>
+    [Benchmark]
+    public void WriteEggFiles() => _spawner!.Save();
 
     [Benchmark]
     public int ChooseSpawnPoint() => _spawner!.GetRandomAvailableSpawnPoint(out int index) ? index : -1;

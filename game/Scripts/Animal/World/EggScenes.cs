@@ -32,6 +32,7 @@ public static class EggScenes
         var ui = HudBuilder.Build(out var hud);
         var systems = new SceneObject("Game Systems");
         systems.AddComponent<SoundManager>().Configure(AudioMixer.CreateDefault("Eggs"));
+        systems.AddComponent<LocalTextController>().Data = Resources.Load<LocaleData>(LocaleData.ResourcePath);
         var views = EggViewsBuilder.Build(hud, ParkCatalogue.Load());
         return (hud, views, camera);
     }
