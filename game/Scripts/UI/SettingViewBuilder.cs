@@ -15,17 +15,20 @@ public static class SettingViewBuilder
         DefaultControls.Stretch(shade, 0f, 0f, 0f, 0f);
         shade.SceneObject.AddComponent<Image>().Color = GameUi.Shade;
 
-        var panel = DefaultControls.CreatePanel(shade, "Panel", Vector2.Zero, GameUi.Cream).RectTransform;
-        GameUi.Place(panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(470f, 640f));
-        var title = GameUi.Label(panel, "Settings", 34, GameUi.Ink, TextAnchor.MiddleCenter, true);
-        GameUi.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(300f, 50f));
+        var panel = GameUi.Sliced(shade, "Panel", "Art/UI/Panel", Vector2.Zero, GameUi.Cream).RectTransform;
+        GameUi.Place(panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(470f, 640f));
+        var ribbon = GameUi.Sliced(panel, "Header", "Art/UI/PanelHeader", Vector2.Zero, GameUi.Bark);
+        ribbon.ImageType = ImageType.Simple;
+        GameUi.Place(ribbon.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(300f, 94f));
+        var title = GameUi.Label(ribbon.RectTransform, "Settings", 30, Color.White, TextAnchor.MiddleCenter, true);
+        DefaultControls.Stretch(title.RectTransform, 0f, 6f, 0f, -6f);
 
         var parts = new SettingViewParts();
-        parts.CloseButton = GameUi.Button(panel, "Close Button", "X", new Vector2(52f, 52f), GameUi.Berry, 24);
-        GameUi.Place(parts.CloseButton.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-12f, -12f),
-            new Vector2(52f, 52f));
+        parts.CloseButton = GameUi.RoundButton(panel, "Close Button", "Close", GameUi.Face.Red, new Vector2(58f, 60f), "X");
+        GameUi.Place(parts.CloseButton.RectTransform, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-14f, -14f),
+            new Vector2(58f, 60f));
 
-        float y = -84f;
+        float y = -70f;
         Section(panel, "Audio", ref y);
         (parts.BgmSlider, parts.BgmLabel) = VolumeRow(panel, "Music", ref y);
         (parts.SfxSlider, parts.SfxLabel) = VolumeRow(panel, "Sound effects", ref y);
@@ -44,12 +47,12 @@ public static class SettingViewBuilder
         GameUi.Place(parts.LanguageDropdown.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y),
             new Vector2(420f, 44f));
 
-        parts.RateButton = GameUi.Button(panel, "Rate Button", "Rate us", new Vector2(200f, 56f), GameUi.Sun);
+        parts.RateButton = GameUi.Button(panel, "Rate Button", "Rate us", new Vector2(200f, 60f), GameUi.Face.Yellow);
         GameUi.Place(parts.RateButton.RectTransform, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(24f, 24f),
-            new Vector2(200f, 56f));
-        parts.QuitButton = GameUi.Button(panel, "Quit Button", "Quit game", new Vector2(200f, 56f), GameUi.Berry);
+            new Vector2(200f, 60f));
+        parts.QuitButton = GameUi.Button(panel, "Quit Button", "Quit game", new Vector2(200f, 60f), GameUi.Face.Red);
         GameUi.Place(parts.QuitButton.RectTransform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, 24f),
-            new Vector2(200f, 56f));
+            new Vector2(200f, 60f));
         parts.CheatButton = GameUi.Button(panel, "Developer Gold Button", "dev gold", new Vector2(120f, 32f),
             new Color(0.5f, 0.5f, 0.5f, 0.5f), 14);
         GameUi.Place(parts.CheatButton.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 92f),
@@ -78,11 +81,12 @@ public static class SettingViewBuilder
     private static (Slider, Text) VolumeRow(RectTransform panel, string caption, ref float y)
     {
         RowLabel(panel, caption, y);
-        var slider = DefaultControls.CreateSlider(panel, new Vector2(200f, 28f));
-        GameUi.Place(slider.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(170f, y - 8f), new Vector2(200f, 28f));
+        var slider = DefaultControls.CreateSlider(panel, new Vector2(200f, 40f));
+        GameUi.Place(slider.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(170f, y - 2f), new Vector2(200f, 40f));
         slider.MinValue = 0f;
         slider.MaxValue = 1f;
         slider.SetValueWithoutNotify(1f);
+        GameUi.SkinSlider(slider);
         var value = GameUi.Label(panel, "100%", 19, GameUi.Ink, TextAnchor.MiddleRight, true);
         GameUi.Place(value.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, y), new Vector2(70f, 44f));
         y -= 56f;
