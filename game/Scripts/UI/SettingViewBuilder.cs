@@ -38,9 +38,8 @@ public static class SettingViewBuilder
         GameUi.Place(parts.ResolutionDropdown.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, y),
             new Vector2(250f, 44f));
         y -= 56f;
-        parts.FullScreenToggle = DefaultControls.CreateToggle(panel, "Full screen", Screen.FullScreen, new Vector2(250f, 40f));
-        GameUi.Place(parts.FullScreenToggle.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, y),
-            new Vector2(250f, 40f));
+        RowLabel(panel, "Full screen", y);
+        parts.FullScreenToggle = Switch(panel, y);
         y -= 56f;
         Section(panel, "Language", ref y);
         parts.LanguageDropdown = DefaultControls.CreateDropdown(panel, LanguageNames, new Vector2(420f, 44f), 220f);
@@ -76,6 +75,43 @@ public static class SettingViewBuilder
     {
         var label = GameUi.Label(panel, caption, 19, GameUi.Ink, TextAnchor.MiddleLeft);
         GameUi.Place(label.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, y), new Vector2(160f, 44f));
+    }
+
+    /// <summary>An on/off switch on the shipped pictures (a check box when they are missing).</summary>
+    private static Toggle Switch(RectTransform panel, float y)
+    {
+        if (GameUi.Sprite("Art/UI/Toggle_Off") is not { } off || GameUi.Sprite("Art/UI/Toggle_On") is not { } on ||
+            GameUi.Sprite("Art/UI/Toggle_Knob") is not { } knob)
+        {
+            var box = DefaultControls.CreateToggle(panel, "", Screen.FullScreen, new Vector2(60f, 40f));
+            GameUi.Place(box.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, y), new Vector2(60f, 40f));
+            return box;
+        }
+        var back = DefaultControls.NewRect("Full Screen Switch", panel, Vector2.Zero);
+        GameUi.Place(back, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, y - 0f), new Vector2(96f, 48f));
+        var backImage = back.SceneObject.AddComponent<Image>();
+        backImage.Sprite = off;
+        Knob(back, knob, -24f);
+        var onRect = DefaultControls.NewRect("On", back, Vector2.Zero);
+        DefaultControls.Stretch(onRect, 0f, 0f, 0f, 0f);
+        var onImage = onRect.SceneObject.AddComponent<Image>();
+        onImage.Sprite = on;
+        onImage.RaycastTarget = false;
+        Knob(onRect, knob, 24f);
+        var toggle = back.SceneObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = backImage;
+        toggle.SetIsOnWithoutNotify(Screen.FullScreen);
+        back.SceneObject.AddComponent<SwitchLook>().Set(toggle, onRect.SceneObject);
+        return toggle;
+    }
+
+    private static void Knob(RectTransform parent, Sprite knob, float x)
+    {
+        var rect = DefaultControls.NewRect("Knob", parent, Vector2.Zero);
+        GameUi.Place(rect, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(40f, 40f));
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.Sprite = knob;
+        image.RaycastTarget = false;
     }
 
     private static (Slider, Text) VolumeRow(RectTransform panel, string caption, ref float y)
