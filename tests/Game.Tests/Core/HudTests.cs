@@ -13,14 +13,20 @@ public sealed class HudTests : GameTest
     private sealed class SkippingAds : IGameAds
     {
         public int Requests;
+        public readonly List<string> Interstitials = new();
         public bool Earn;
         public double LastIntersDisplayedTime => -99999d;
         public double LastRewardDisplayedTime => -99999d;
         public int InterstitialsShown => 0;
         public int RewardedShown => 0;
         public double RemoteDouble(string key, double fallback) => fallback;
-        public void ShowInterstitial(string placement, Action? onStart, float delay, Action<GameAdStatus> onDone) =>
+        public void ShowInterstitial(string placement, Action? onStart, float delay, Action<GameAdStatus> onDone)
+        {
+            Interstitials.Add(placement);
+            onStart?.Invoke();
             onDone(GameAdStatus.ShowOk);
+        }
+
         public void ShowRewarded(string placement, Action<GameAdStatus, bool> onDone)
         {
             Requests++;
@@ -78,6 +84,37 @@ public sealed class HudTests : GameTest
             ads.Earn = true;
             ui.Magetic();
             Assert.Equal(3, GameData.NumMagicCollectCoin);
+        }
+        finally
+        {
+            GameAds.Current = new GameAds.NoAds();
+        }
+    }
+
+    [Fact]
+    public void The_ad_break_asks_at_the_hand_over_then_at_most_every_thirty_seconds_and_pauses_with_full_views()
+    {
+        var ads = new SkippingAds();
+        GameAds.Current = ads;
+        try
+        {
+            var ui = Boot();
+            ui.StartAdBreak();
+            Host.Step();
+            Assert.Equal(new[] { "adbreak" }, ads.Interstitials);
+            Assert.False(ui.SceneObject.Transform.Find("Ads Break UI")!.SceneObject.ActiveSelf);
+            Host.StepSeconds(71f);
+            Assert.Equal(3, ads.Interstitials.Count);
+
+            ui.SetAdBreakStatus(false);
+            Host.StepSeconds(60f);
+            Assert.Equal(3, ads.Interstitials.Count);
+            ui.SetAdBreakStatus(true);
+            ui.SetNextTimeCheckAdBreak(Time.RealtimeSinceStartup + 30f);
+            Host.StepSeconds(20f);
+            Assert.Equal(3, ads.Interstitials.Count);
+            Host.StepSeconds(16f);
+            Assert.Equal(4, ads.Interstitials.Count);
         }
         finally
         {
