@@ -73,13 +73,7 @@ public sealed class FacebookManager : SdkMonoSingleton<FacebookManager>
     public static void Log(string message, SdkLogLevel logLevel, bool isAlwaysLog)
     {
         if (!isAlwaysLog && !DataSdkManager.Facebook.IsDebugLogEnabled) return;
-        string line = "FacebookManager: " + message;
-        switch (logLevel)
-        {
-            case SdkLogLevel.Warning: SdkLogger.LogWarning(line); break;
-            case SdkLogLevel.Error: SdkLogger.LogError(line); break;
-            default: SdkLogger.Log(line); break;
-        }
+        SdkLogger.Log("FacebookManager: " + message, logLevel);
     }
 
     public static void LogDebug(string message, bool isAlwaysLog = false) => Log(message, SdkLogLevel.Debug, isAlwaysLog);

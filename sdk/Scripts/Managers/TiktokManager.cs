@@ -84,13 +84,7 @@ public sealed class TiktokManager : SdkMonoSingleton<TiktokManager>
     public static void Log(string message, SdkLogLevel logLevel, bool isAlwaysLog)
     {
         if (!isAlwaysLog && !DataSdkManager.Tiktok.IsDebugLogEnabled) return;
-        string line = "TiktokManager: " + message;
-        switch (logLevel)
-        {
-            case SdkLogLevel.Warning: SdkLogger.LogWarning(line); break;
-            case SdkLogLevel.Error: SdkLogger.LogError(line); break;
-            default: SdkLogger.Log(line); break;
-        }
+        SdkLogger.Log("TiktokManager: " + message, logLevel);
     }
 
     public static void LogDebug(string message, bool isAlwaysLog = false) => Log(message, SdkLogLevel.Debug, isAlwaysLog);
