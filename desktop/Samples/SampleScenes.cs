@@ -28,6 +28,7 @@ public static class SampleScenes
         yield return ParkScenes.Park();
         yield return ParkScenes.Areas();
         yield return ParkScenes.House();
+        yield return SdkPopupsScene.Definition();
         foreach (var scene in GameSampleScenes.All()) yield return scene;
     }
 }

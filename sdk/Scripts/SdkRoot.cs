@@ -15,6 +15,8 @@ public static class SdkRoot
     /// </summary>
     public static LudrikSDK Create(SdkSettings? settings = null, RemoteConfigDefaultSettings? remoteDefaults = null)
     {
+        SdkRuntimeScope.Sync();
+        SdkPopupTemplates.Register();
         if (LudrikSDK.Instance is { } existing) return existing;
 
         // Built inactive, so every manager has its references before its creation step runs.

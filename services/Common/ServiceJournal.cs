@@ -19,6 +19,12 @@ public static class ServiceJournal
     /// <summary>Entries kept in memory; older ones leave the memory, never the file.</summary>
     public const int MemoryLimit = 20_000;
 
+    /// <summary>Size at which the file is moved aside to "events.jsonl.1" (replacing an older one) and started anew.</summary>
+    public const long RotateBytes = 32L * 1024 * 1024;
+
+    // Tests lower it.
+    internal static long RotateAt = RotateBytes;
+
     private static readonly object Gate = new();
     private static readonly Queue<ServiceEvent> Memory = new();
     private static readonly ArrayBufferWriter<byte> LineBuffer = new(512);
@@ -28,6 +34,7 @@ public static class ServiceJournal
     private static string? s_directory;
     private static bool s_flushPending;
     private static bool s_fileFailed;
+    private static long s_fileLength;
 
     static ServiceJournal() => AppDomain.CurrentDomain.ProcessExit += (_, _) => Close();
 
@@ -51,9 +58,13 @@ public static class ServiceJournal
     public static void Record(string service, string call) => Record(service, call, Array.Empty<KeyValuePair<string, object?>>());
 
     /// <summary>Records a call with its parameters (copied; later changes to the caller's list do not show).</summary>
-    public static void Record(string service, string call, IEnumerable<KeyValuePair<string, object?>> parameters)
+    public static void Record(string service, string call, IEnumerable<KeyValuePair<string, object?>> parameters) =>
+        RecordOwned(service, call, parameters.ToArray());
+
+    /// <summary>Records a call whose parameter array the journal takes over: the caller must not change it later.</summary>
+    public static void RecordOwned(string service, string call, KeyValuePair<string, object?>[] parameters)
     {
-        var entry = new ServiceEvent(DateTime.UtcNow, service, call, parameters.ToArray());
+        var entry = new ServiceEvent(DateTime.UtcNow, service, call, parameters);
         lock (Gate)
         {
             Memory.Enqueue(entry);
@@ -111,7 +122,7 @@ public static class ServiceJournal
         LineBuffer.ResetWrittenCount();
         LineWriter.Reset(LineBuffer);
         LineWriter.WriteStartObject();
-        LineWriter.WriteString("time", entry.Time.ToString("O", CultureInfo.InvariantCulture));
+        LineWriter.WriteString("time", entry.Time);
         LineWriter.WriteString("service", entry.Service);
         LineWriter.WriteString("call", entry.Call);
         LineWriter.WriteStartObject("params");
@@ -125,8 +136,10 @@ public static class ServiceJournal
         LineWriter.Flush();
         try
         {
+            if (s_fileLength >= RotateAt) file = Rotate(file);
             file.Write(LineBuffer.WrittenSpan);
             file.WriteByte((byte)'\n');
+            s_fileLength += LineBuffer.WrittenCount + 1;
         }
         catch (IOException e)
         {
@@ -171,6 +184,24 @@ public static class ServiceJournal
         }
     }
 
+    private static FileStream Rotate(FileStream file)
+    {
+        string path = file.Name;
+        file.Dispose();
+        s_file = null;
+        try
+        {
+            File.Move(path, path + ".1", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Keep appending to the one file.
+        }
+        s_file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 64 * 1024);
+        s_fileLength = 0;
+        return s_file;
+    }
+
     private static FileStream? FileFor(string directory)
     {
         if (s_directory == directory) return s_file;
@@ -189,6 +220,7 @@ public static class ServiceJournal
             Directory.CreateDirectory(directory);
             s_file = new FileStream(Path.Combine(directory, FileName), FileMode.Append, FileAccess.Write,
                 FileShare.ReadWrite, 64 * 1024);
+            s_fileLength = s_file.Length;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
