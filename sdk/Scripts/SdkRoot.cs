@@ -47,6 +47,7 @@ public static class SdkRoot
         sdk._facebookManager = facebook;
         sdk._tiktokManager = tiktok;
         // The advert layer adds its manager here.
+        AdsSetup.AddTo(root);
         sdk._adsManager = root.GetComponent<IAdsStartup>();
 
         root.SetActive(true);

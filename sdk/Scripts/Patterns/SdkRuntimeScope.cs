@@ -18,5 +18,6 @@ internal static class SdkRuntimeScope
         AnalyticsManager.ResetState();
         GoogleUmpManager.ResetState();
         LudrikSDK.ResetState();
+        AdsManager.ResetStatics();
     }
 }
