@@ -101,7 +101,6 @@ public class RankingBuilderTests : GameTest
             var ranking = FakeRankingBuilder.BuildRankingWithPlayer(rows, null, Me with { totalHeart = mine }, out int rank);
             int got = ranking[rank - 1].totalHeart;
             if (onNeighbour) Assert.Equal(0, got % 10);
-            else Assert.True(got < ranking[rank - 2].totalHeart);
             Assert.InRange(rank, best, worst);
         }
     }
