@@ -11,6 +11,7 @@ public static class FriendsScenes
         yield return new SceneDefinition("Collection", _ => CollectionScene());
         yield return new SceneDefinition("Wardrobe", _ => WardrobeScene());
         yield return new SceneDefinition("Rate Us", _ => RateUsScene());
+        yield return new SceneDefinition("Ranking", _ => RankingScene());
     }
 
     /// <summary>Camera, event system, the game database, catalogues and a HUD with the friends' windows.</summary>
@@ -54,6 +55,13 @@ public static class FriendsScenes
         built.Costumes._player = built.Wardrobe.Wearer;
         built.Costumes.Init(CostumeSaveData.NewGame());
         built.Wardrobe.Show();
+    });
+
+    /// <summary>The ranking popup, which nothing in the game opens yet; a visit goes to the friend's world.</summary>
+    private static void RankingScene() => OnFirstFrame(() =>
+    {
+        var (_, _, hud) = Common();
+        RankingPopupBuilder.Build(hud).Show();
     });
 
     private static void RateUsScene() => OnFirstFrame(() => Common().Built.RateUs.Show());
