@@ -12,6 +12,7 @@ public static class FriendsScenes
         yield return new SceneDefinition("Wardrobe", _ => WardrobeScene());
         yield return new SceneDefinition("Rate Us", _ => RateUsScene());
         yield return new SceneDefinition("Ranking", _ => RankingScene());
+        yield return new SceneDefinition("Friend World", _ => FriendWorldSample());
     }
 
     /// <summary>Camera, event system, the game database, catalogues and a HUD with the friends' windows.</summary>
@@ -63,6 +64,9 @@ public static class FriendsScenes
         var (_, _, hud) = Common();
         RankingPopupBuilder.Build(hud).Show();
     });
+
+    /// <summary>The first pro friend's world, as a visit opens it.</summary>
+    private static void FriendWorldSample() => FriendWorldScene.BuildWorld(proWorld: 0);
 
     private static void RateUsScene() => OnFirstFrame(() => Common().Built.RateUs.Show());
 
