@@ -66,8 +66,9 @@ public class FakeFriendItem : Behaviour, IRecyclerItem<FriendUIData>, IPointerCl
     {
         if (!CanSteal()) return;
         if (_seeBtn is not null) _seeBtn.Interactable = false;
-        Preferences.SetInt(GAMEKEY.STEAL_COUNT_KEY, Math.Max(0, Preferences.GetInt(GAMEKEY.STEAL_COUNT_KEY, 0) - 1));
-        GameDataBase.Instance?.SetWold(_data.world);
+        int left = Preferences.GetInt(GAMEKEY.STEAL_COUNT_KEY, 0);
+        if (GameDataBase.Instance?.SetWold(_data.world) == true)
+            Preferences.SetInt(GAMEKEY.STEAL_COUNT_KEY, Math.Max(0, left - 1));
     }
 
     public void Clear()
