@@ -122,7 +122,9 @@ public class UnlockView : Behaviour
     {
         if (!_nameText.IsAlive() || _animal is null) return;
         string key = _animal.AnimalData.NameLocalKey;
-        _nameText!.Text = GameManager.Instance is { } game ? game.GetLocaleText(key) : key;
+        _nameText!.Text = GameManager.Instance is { } game
+            ? game.GetLocaleText(key)
+            : FindFirstObjectByType<LocalTextController>()?.GetLocalText(key) ?? key;
     }
 
     public void SetVisualBaseRarity()

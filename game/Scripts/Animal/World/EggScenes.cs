@@ -9,10 +9,10 @@ public static class EggScenes
 {
     public static IEnumerable<SceneDefinition> All()
     {
-        yield return new SceneDefinition("egg-opening", _ => EggOpeningScene());
-        yield return new SceneDefinition("egg-reveal", _ => RevealScene());
-        yield return new SceneDefinition("adopt-view", _ => AdoptScene());
-        yield return new SceneDefinition("egg-dealer", _ => DealerScene());
+        yield return new SceneDefinition("EggOpening", _ => EggOpeningScene());
+        yield return new SceneDefinition("EggReveal", _ => RevealScene());
+        yield return new SceneDefinition("AdoptView", _ => AdoptScene());
+        yield return new SceneDefinition("EggDealer", _ => DealerScene());
     }
 
     private static (RectTransform Hud, EggViewsBuilder.Views Views, Camera Camera) Common()
@@ -32,6 +32,7 @@ public static class EggScenes
         var ui = HudBuilder.Build(out var hud);
         var systems = new SceneObject("Game Systems");
         systems.AddComponent<SoundManager>().Configure(AudioMixer.CreateDefault("Eggs"));
+        systems.AddComponent<LocalTextController>().Data = Resources.Load<LocaleData>(LocaleData.ResourcePath);
         var views = EggViewsBuilder.Build(hud, ParkCatalogue.Load());
         return (hud, views, camera);
     }
