@@ -55,6 +55,7 @@ public sealed class FakeFriendManager : MonoSingleton<FakeFriendManager>
         }
         friend.EnsureListsOnly();
         friend.RebuildCacheIfNeeded();
+        ShowFriendsPlaces(friend);
         bool loaded = false;
         yield return LoadAnimal(() => loaded = true);
         if (!loaded) yield break;
@@ -70,6 +71,15 @@ public sealed class FakeFriendManager : MonoSingleton<FakeFriendManager>
         long gold = Math.Min(CalGoldOffline(animals, friend.CallOfflineTime()), MaxOfflineGold);
         GoldController.Instance?.SpawnGroundGoldForSources(sources, (int)(gold * 15 / 100), 1);
         onDone?.Invoke();
+    }
+
+    /// <summary>The friend's open areas and bought camps on this scene's map.</summary>
+    private static void ShowFriendsPlaces(FakeFriendDataSO friend)
+    {
+        if (friend.AreaSaveData is { } areas)
+            AreaManager.Instance?.Init(areas.IsUnlock_WindIsland, areas.IsUnlock_DeepCave);
+        if (friend.CampSaveData is { } camps)
+            CampManager.Instance?.Init(new CampSaveData(camps.IsBuy_Forest, camps.IsBuy_Snow, camps.IsBuy_Jungle, camps.IsBuy_Savannah));
     }
 
     public IEnumerator LoadAnimal(Action? onDone)

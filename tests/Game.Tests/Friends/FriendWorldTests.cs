@@ -32,7 +32,10 @@ public class FriendWorldTests : GameTest
     [Fact]
     public void A_friend_with_k_collected_animals_shows_them_on_their_spots_and_finishes_k_plus_one_frames_on()
     {
-        var manager = Visit(Friend((10001, true), (10002, false), (10003, true), (10005, true)));
+        var friend = Friend((10001, true), (10002, false), (10003, true), (10005, true));
+        friend.CampSaveData = new FakeCampSaveData { IsBuy_Snow = true };
+        friend.AreaSaveData = new FakeAreaSaveData { IsUnlock_WindIsland = true };
+        var manager = Visit(friend);
         bool loaded = false;
         manager.OnLoaded += () => loaded = true;
         var overlay = FakeFriendUIManager.Instance!.loadingFakeUI!;
@@ -49,6 +52,9 @@ public class FriendWorldTests : GameTest
         Assert.Equal(new Vector3(2f, 2f, 0f), shown[10003].Transform.Position);
         Assert.Equal("Pet10003", shown[10003].Animal!.Name);
         Assert.True(shown[10003].isFake);
+        Assert.True(CampManager.Instance!.GetCampState(CampType.Snow));
+        Assert.False(CampManager.Instance.GetCampState(CampType.Forest));
+        Assert.True(AreaManager.Instance!.IsUnlock_WindIsland);
         Assert.Empty(Errors);
     }
 
