@@ -6,7 +6,7 @@ using EchoEngine;
 /// the loading overlay, dresses the character in the player's own costume and scatters the gold the animals earned
 /// while the friend was away. Needs nothing of the play scene's managers.
 /// </summary>
-public sealed class FakeFriendManager : MonoSingleton<FakeFriendManager>
+public sealed partial class FakeFriendManager : MonoSingleton<FakeFriendManager>
 {
     public const int MaxOfflineGold = 999;
 
@@ -204,13 +204,4 @@ public sealed class FakeFriendManager : MonoSingleton<FakeFriendManager>
         return true;
     }
 
-    public void SetCoinAmount(int amount, bool autoSave = false)
-    {
-        if (HasFakeData()) _selectedFakeFriendData!.coinAmount = Math.Max(0, amount);
-    }
-
-    public void SetOfflineTime(float seconds, bool autoSave = false)
-    {
-        if (HasFakeData()) _selectedFakeFriendData!.timeOffline = Math.Max(0f, seconds);
-    }
 }

@@ -108,6 +108,30 @@ public class FriendWorldTests : GameTest
     }
 
     [Fact]
+    public void Developer_edits_change_only_the_loaded_friend_and_report_unknown_ids()
+    {
+        var friend = Friend((10001, true), (10002, false), (10003, false), (10004, true));
+        var manager = Visit(friend);
+        Host.Step(6);
+        Random.InitState(4);
+
+        manager.UnlockRandomAnimals(1, 1);
+        Assert.Equal(3, friend.AnimalSaveDataDict.Values.Count(a => a.IsCollected));
+
+        manager.TryGetAnimalPosition(10001, out var before);
+        manager.RandomMoveCollectedAnimals(0.5f, 1.5f, updateObjects: true);
+        manager.TryGetAnimalPosition(10001, out var after);
+        Assert.InRange((after - before).Magnitude, 0.5f, 1.5f * MathF.Sqrt(2f) + 1e-4f);
+        Assert.Equal(after, manager._animalPrefabControllerDict[10001].Transform.Position);
+        Assert.Equal(FakeFriendManager.GetSortingOrder(after.y), friend.AnimalPosSaveDataDict[10001].SortingOrder);
+
+        manager.AddCoinAmount(-50);
+        Assert.Equal(0, friend.coinAmount);
+        manager.SetAnimalCollected(19999, true);
+        Assert.Contains("Không tìm thấy AnimalSaveData với ID: 19999", Errors);
+    }
+
+    [Fact]
     public void The_shipped_worlds_hold_enough_normal_and_pro_friends_with_animals_to_show()
     {
         var database = Resources.Load<FakeFriendDatabaseSO>(FakeFriendDatabaseSO.ResourcePath);
