@@ -124,7 +124,7 @@ public static class CollectionBuilder
         var land2 = LandPicture(rect, new Vector2(178f, -100f));
         var wrong = GameUi.Label(land2.RectTransform, "X", 20, new Color(0.93f, 0.34f, 0.33f), TextAnchor.MiddleCenter, true);
         DefaultControls.Stretch(wrong.RectTransform, 0f, 0f, 0f, 0f);
-        var desc = Text(rect, 18, GameUi.Bark, false, new Vector2(178f, -136f), new Vector2(300f, 40f));
+        var desc = Text(rect, 17, GameUi.Bark, false, new Vector2(178f, -128f), new Vector2(304f, 64f));
         desc.HorizontalOverflow = HorizontalWrapMode.Wrap;
 
         var adoptGo = DefaultControls.NewRect("Adopt", rect, new Vector2(300f, 120f));
