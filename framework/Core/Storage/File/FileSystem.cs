@@ -27,7 +27,11 @@ public class FileSystem : IFile
             var bytes = new byte[CountSize + count];
             BinaryPrimitives.WriteInt32LittleEndian(bytes, count);
             Utf8.GetBytes(json, 0, json.Length, bytes, CountSize);
-            if (encrypt) bytes = FileSecurity.Encrypt(bytes, IOUtility.encryptKey);
+            if (encrypt)
+            {
+                IOUtility.EnsureEncryptKey();
+                bytes = FileSecurity.Encrypt(bytes, IOUtility.encryptKey);
+            }
             AtomicFile.WriteAllBytes(path, bytes);
             RefreshEditor();
             MyLogger.Log("✅ Saved: " + path);

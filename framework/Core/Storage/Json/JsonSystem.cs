@@ -27,7 +27,11 @@ public class JsonSystem : IFile
             string text = EchoEngine.Json.Serialize(data, indented: true);
             if (FormatDecimals) text = FormatJsonDecimals(text, DecimalPlaces);
             byte[] bytes = Utf8.GetBytes(text);
-            if (encrypt) bytes = Obfuscator.Encrypt(bytes, IOUtility.encryptKey);
+            if (encrypt)
+            {
+                IOUtility.EnsureEncryptKey();
+                bytes = Obfuscator.Encrypt(bytes, IOUtility.encryptKey);
+            }
             AtomicFile.WriteAllBytes(path, bytes);
             RefreshEditor();
             MyLogger.Log("✅ Saved: " + path);

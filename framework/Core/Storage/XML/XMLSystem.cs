@@ -19,7 +19,11 @@ public class XMLSystem : IFile
         try
         {
             byte[] bytes = Utf8.GetBytes(EchoEngine.Json.Serialize(data, indented: true, ReferenceLoopMode.Ignore));
-            if (encrypt) bytes = FileSecurity.Encrypt(bytes, IOUtility.encryptKey);
+            if (encrypt)
+            {
+                IOUtility.EnsureEncryptKey();
+                bytes = FileSecurity.Encrypt(bytes, IOUtility.encryptKey);
+            }
             AtomicFile.WriteAllBytes(path, bytes);
         }
         catch (Exception e)
