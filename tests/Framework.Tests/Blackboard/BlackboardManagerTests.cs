@@ -128,4 +128,29 @@ public sealed class BlackboardManagerTests : RootTest
         Assert.Null(Boards.Get("a"));
         Assert.Equal(1, kept.GetValue<int>("level"));
     }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("..")]
+    [InlineData("sub/inner")]
+    [InlineData("/tmp/absolute")]
+    [InlineData("")]
+    public void A_key_that_is_not_a_plain_file_name_is_refused_and_nothing_leaves_the_save_folder(string key)
+    {
+        string saves = Application.PersistentDataPath;
+        string parent = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(saves))!;
+        var before = Directory.GetFileSystemEntries(parent).Length;
+        var board = Boards.Create("park", new BlackboardData());
+        board.SetValue(key, 1);
+        board.SetValue("fine", 2);
+
+        var lines = LoggedBy(Boards.SaveAll);
+
+        Assert.Contains(lines, l => l.Contains("cannot be a save file name", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(saves, "fine.json")));
+        Assert.False(File.Exists(Path.Combine(parent, "outside.json")));
+        Assert.False(File.Exists("/tmp/absolute.json"));
+        Assert.Equal(before, Directory.GetFileSystemEntries(parent).Length);
+        Assert.Single(Directory.GetFiles(saves, "*.json"));
+    }
 }

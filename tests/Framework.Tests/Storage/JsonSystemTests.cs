@@ -61,6 +61,14 @@ public sealed class JsonSystemTests : StorageTest
     }
 
     [Fact]
+    public void The_largest_doubles_come_back_finite()
+    {
+        _json.Save("edges", new List<double> { double.MaxValue, double.MinValue, 1e300 }, false);
+
+        Assert.Equal([double.MaxValue, double.MinValue, 1e300], _json.Load<List<double>>("edges", false));
+    }
+
+    [Fact]
     public void Culture_with_comma_decimals_changes_nothing()
     {
         PinCulture("de-DE");
