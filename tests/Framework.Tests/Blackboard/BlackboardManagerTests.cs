@@ -133,13 +133,16 @@ public sealed class BlackboardManagerTests : RootTest
     [InlineData("../outside")]
     [InlineData("..")]
     [InlineData("sub/inner")]
-    [InlineData("/tmp/absolute")]
+    [InlineData("<absolute>")]
     [InlineData("")]
     public void A_key_that_is_not_a_plain_file_name_is_refused_and_nothing_leaves_the_save_folder(string key)
     {
-        string saves = Application.PersistentDataPath;
-        string parent = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(saves))!;
-        var before = Directory.GetFileSystemEntries(parent).Length;
+        // The saves sit one level down, so anything that climbs out lands in the test's own folder.
+        string outer = Application.PersistentDataPath;
+        string saves = Path.Combine(outer, "saves");
+        IOUtility.directorySave = IOUtility.StorageDirectory.Custom;
+        IOUtility.customPath = saves;
+        if (key == "<absolute>") key = Path.Combine(outer, "absolute");
         var board = Boards.Create("park", new BlackboardData());
         board.SetValue(key, 1);
         board.SetValue("fine", 2);
@@ -147,10 +150,7 @@ public sealed class BlackboardManagerTests : RootTest
         var lines = LoggedBy(Boards.SaveAll);
 
         Assert.Contains(lines, l => l.Contains("cannot be a save file name", StringComparison.Ordinal));
-        Assert.True(File.Exists(Path.Combine(saves, "fine.json")));
-        Assert.False(File.Exists(Path.Combine(parent, "outside.json")));
-        Assert.False(File.Exists("/tmp/absolute.json"));
-        Assert.Equal(before, Directory.GetFileSystemEntries(parent).Length);
-        Assert.Single(Directory.GetFiles(saves, "*.json"));
+        Assert.Equal(["fine.json"], Directory.GetFiles(saves, "*.json").Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(outer, "*.json", SearchOption.TopDirectoryOnly));
     }
 }
