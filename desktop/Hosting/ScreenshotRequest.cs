@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using EchoEngine;
 using Raylib_cs;
 
@@ -6,15 +5,10 @@ namespace EchoZoo.Desktop.Hosting;
 
 /// <summary>
 /// A developer hook for checking the picture without a person: with ECHOZOO_SCREENSHOT=path.png set, the window
-/// saves its picture to that file after ECHOZOO_SCREENSHOT_FRAMES frames (90 by default) and then quits. The
-/// picture is read from the buffer just shown, so it holds what the window shows (multisampling resolved, every
-/// pass drawn); where that buffer can't be chosen it is read from the finished frame before it is shown.
+/// saves its picture to that file after ECHOZOO_SCREENSHOT_FRAMES frames (90 by default) and then quits.
 /// </summary>
-internal sealed unsafe class ScreenshotRequest
+internal sealed class ScreenshotRequest
 {
-    private const int FrontBuffer = 0x0404;
-    private const int BackBuffer = 0x0405;
-
     public const string PathVariable = "ECHOZOO_SCREENSHOT";
     public const string FramesVariable = "ECHOZOO_SCREENSHOT_FRAMES";
     private const int DefaultFrames = 90;
@@ -43,28 +37,9 @@ internal sealed unsafe class ScreenshotRequest
     /// <summary>Called after a frame is drawn and before it is shown.</summary>
     public void FrameDrawn()
     {
-        if (_seen + 1 != _frames || ReadBufferFunction() != null) return;
+        if (++_seen != _frames) return;
         // Drawing is batched until the frame is shown; flush it so the picture holds everything.
         Rlgl.DrawRenderBatchActive();
-        Save();
-    }
-
-    /// <summary>Called once the frame is on screen.</summary>
-    public void FrameShown()
-    {
-        if (++_seen != _frames) return;
-        var readBuffer = ReadBufferFunction();
-        if (readBuffer != null)
-        {
-            readBuffer(FrontBuffer);
-            Save();
-            readBuffer(BackBuffer);
-        }
-        Application.Quit();
-    }
-
-    private void Save()
-    {
         var image = Raylib.LoadImageFromScreen();
         try
         {
@@ -77,20 +52,6 @@ internal sealed unsafe class ScreenshotRequest
         {
             Raylib.UnloadImage(image);
         }
+        Application.Quit();
     }
-
-    private static delegate* unmanaged[Cdecl]<int, void> ReadBufferFunction()
-    {
-        if (!_readBufferLooked)
-        {
-            _readBufferLooked = true;
-            if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libGL.so.1", out nint gl) &&
-                NativeLibrary.TryGetExport(gl, "glReadBuffer", out nint function))
-                _readBuffer = (delegate* unmanaged[Cdecl]<int, void>)function;
-        }
-        return _readBuffer;
-    }
-
-    private static bool _readBufferLooked;
-    private static delegate* unmanaged[Cdecl]<int, void> _readBuffer;
 }
