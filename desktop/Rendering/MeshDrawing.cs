@@ -21,7 +21,7 @@ internal static class MeshDrawing
         var mesh = renderer.Mesh;
         if (mesh is null) return;
         var map = WindowAffine.Of(world, camera, targetHeight);
-        var tint = renderer.Color;
+        var tint = renderer.Tinted(renderer.Color);
         var positions = mesh.VertexSpan;
         var indices = mesh.TriangleSpan;
         // On the window a front face turns clockwise in pixels (y down); into a flipped target, the other way.

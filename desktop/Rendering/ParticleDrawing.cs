@@ -40,7 +40,7 @@ internal sealed class ParticleDrawing
         var map = WindowAffine.Of(world, camera, targetHeight);
         float scale = 0.5f * (map.ScaleX + map.ScaleY);
         float turn = map.Degrees;
-        var tint = look.Tint;
+        var tint = system.Tinted(look.Tint);
         foreach (ref readonly var p in system.Particles)
         {
             float width = p.Size * scale, height = width * aspect;

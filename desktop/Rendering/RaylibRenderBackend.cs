@@ -96,7 +96,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var pivot = sprite.Pivot;
         var origin = new NVector2((flipX ? 1f - pivot.x : pivot.x) * width, (flipY ? pivot.y : 1f - pivot.y) * height);
         Raylib.DrawTexturePro(gpu, source, new Rectangle(at.X, at.Y, width, height), origin, at.Degrees,
-            RaylibColors.From(renderer.Color));
+            RaylibColors.From(renderer.Tinted(renderer.Color)));
     }
 
     public unsafe void DrawText(WorldText text, Matrix4x4 world)
@@ -110,7 +110,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var lines = _texts.Get(text, _frame);
         float blockTop = lines.Count * size * 0.5f;
         var position = new NVector2(at.X, at.Y);
-        var tint = RaylibColors.From(text.Color);
+        var tint = RaylibColors.From(text.Tinted(text.Color));
         bool shadow = text.ShadowColor.a > 0f;
         var shadowTint = RaylibColors.From(text.ShadowColor);
         float turn = at.Degrees * (MathF.PI / 180f);

@@ -39,6 +39,12 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>The material shared with other renderers and graphics; it tints what this renderer draws.</summary>
+    public Material? SharedMaterial { get; set; }
+
+    /// <summary><paramref name="color"/> as drawn: tinted by <see cref="SharedMaterial"/> when there is one.</summary>
+    public Color Tinted(Color color) => Material.Tint(SharedMaterial, color);
+
     /// <summary>Order within the sorting layer; higher draws on top.</summary>
     public int SortingOrder
     {
