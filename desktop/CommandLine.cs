@@ -6,7 +6,7 @@ namespace EchoZoo.Desktop;
 internal sealed class CommandLine
 {
     public const string Usage =
-        "usage: EchoZoo [--headless] [--seconds N] [--data-dir DIR] [--scene NAME] [--help]";
+        "usage: EchoZoo [--headless] [--seconds N] [--data-dir DIR] [--scene NAME] [--dev] [--help]";
 
     /// <summary>Seconds a headless run lasts when --seconds is not given.</summary>
     public const double DefaultHeadlessSeconds = 10;
@@ -22,6 +22,9 @@ internal sealed class CommandLine
 
     /// <summary>A sample scene to open on its own instead of the game; null plays the game.</summary>
     public string? Scene { get; private set; }
+
+    /// <summary>Developer run: developer-only tools (the settings panel's gold button) exist.</summary>
+    public bool Developer { get; private set; }
 
     /// <summary>Print the usage and stop.</summary>
     public bool ShowHelp { get; private set; }
@@ -64,6 +67,9 @@ internal sealed class CommandLine
                         return false;
                     }
                     options.Scene = scene;
+                    break;
+                case "--dev":
+                    options.Developer = true;
                     break;
                 case "--help" or "-h":
                     options.ShowHelp = true;

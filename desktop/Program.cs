@@ -28,6 +28,7 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        GameOptions.DeveloperMode = options.Developer;
         return options.Headless ? RunHeadless(options) : new DesktopHost(options).Run();
     }
 

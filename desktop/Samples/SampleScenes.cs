@@ -20,8 +20,13 @@ public static class SampleScenes
         yield return DemoScene.Definition();
         yield return UiSampleScene.Definition();
         yield return WorldDemoScene.Definition();
+        yield return ContentGalleryScene.Definition();
+        yield return UiKitScene.Definition();
         yield return ListSampleScene.Definition();
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
         yield return FrameworkSample.Scene();
+        yield return SdkPopupsScene.Definition();
+        yield return AdsSampleScene.Definition();
+        foreach (var scene in GameSampleScenes.All()) yield return scene;
     }
 }
