@@ -150,9 +150,13 @@ public sealed class DataManagerTests : StorageTest
     public void A_damaged_save_holding_a_lone_surrogate_answers_the_default_and_later_saves_still_land()
     {
         File.WriteAllText(PathOf("egg.json"), "{\"n\":\"\\ud83d");
+        // The name carries the lone surrogate into the log lines of the save and the load.
+        string cut = "egg-\ud83d";
+        File.WriteAllText(PathOf(cut + ".json"), "{\"count\": ");
 
-        Assert.Null(_data.Load<EggRecord>(SaveType.Json, "egg\ud83d"));
+        Assert.Null(_data.Load<EggRecord>(SaveType.Json, cut));
         Assert.Null(_data.Load<EggRecord>(SaveType.Json, "egg"));
+        _data.Save(SaveType.Json, cut, EggRecord.Sample());
         _data.Save(SaveType.Json, "egg", EggRecord.Sample());
 
         Assert.Equal(7, _data.Load<EggRecord>(SaveType.Json, "egg")!.count);
