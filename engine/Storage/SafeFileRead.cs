@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace EchoEngine;
@@ -7,7 +6,7 @@ namespace EchoEngine;
 /// Reads a stored file whole, but only a regular file of a bounded size: a named pipe at the path would block the
 /// read for ever and a link to an endless device would read until memory runs out.
 /// </summary>
-public static partial class SafeFileRead
+public static class SafeFileRead
 {
     /// <summary>The largest file a load reads (64 MiB).</summary>
     public const long DefaultMaxBytes = 64L * 1024 * 1024;
@@ -70,22 +69,15 @@ public static partial class SafeFileRead
             problem = "missing";
             return null;
         }
-        if (OperatingSystem.IsWindows()) return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (!Libc.Available) return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
 
         // Non-blocking, so opening a named pipe with no writer returns at once; it has no effect on regular files.
-        int flags = OperatingSystem.IsLinux() ? LinuxNonBlockCloseOnExec : AppleNonBlockCloseOnExec;
-        int fd = Open(path, flags);
+        int fd = Libc.Open(path, Libc.NonBlockingReadFlags, out int errno);
         if (fd < 0)
         {
-            problem = "cannot be opened (error " + Marshal.GetLastPInvokeError() + ")";
+            problem = "cannot be opened (error " + errno + ")";
             return null;
         }
         return new SafeFileHandle(fd, ownsHandle: true);
     }
-
-    private const int LinuxNonBlockCloseOnExec = 0x800 | 0x80000;
-    private const int AppleNonBlockCloseOnExec = 0x4 | 0x1000000;
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
 }
