@@ -33,6 +33,21 @@ public sealed class PressQueue
         _queuedState = down;
     }
 
+    /// <summary>
+    /// Records what a source that counts presses but not releases saw since the last frame: <paramref name="presses"/>
+    /// presses, each after a release, and the state now.
+    /// </summary>
+    public void RecordPresses(int presses, bool heldNow)
+    {
+        for (int i = 0; i < presses; i++)
+        {
+            // A press follows a release; the release is dropped when the key was up anyway.
+            Record(false);
+            Record(true);
+        }
+        Record(heldNow);
+    }
+
     /// <summary>The state for the frame about to run: the next queued change, or the last state.</summary>
     public bool NextFrame()
     {

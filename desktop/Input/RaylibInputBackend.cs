@@ -51,15 +51,8 @@ public sealed class RaylibInputBackend : IInputSource
             if ((uint)key < (uint)_slotOfKey.Length && _slotOfKey[key] >= 0) _presses[_slotOfKey[key]]++;
         for (int i = 0; i < Keys.Length; i++)
         {
-            var queue = _keys[i];
-            // Each queued press had a release before it (dropped when the key was up anyway).
-            for (int n = 0; n < _presses[i]; n++)
-            {
-                queue.Record(false);
-                queue.Record(true);
-            }
-            queue.Record(AnyDown(Keys[i].Keys));
-            snapshot.SetKey(Keys[i].Code, queue.NextFrame());
+            _keys[i].RecordPresses(_presses[i], AnyDown(Keys[i].Keys));
+            snapshot.SetKey(Keys[i].Code, _keys[i].NextFrame());
         }
         for (int i = 0; i < Buttons.Length; i++)
         {
