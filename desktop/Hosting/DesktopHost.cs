@@ -97,6 +97,7 @@ internal sealed class DesktopHost
         var pacing = new FramePacing();
         var window = new WindowEvents(runtime);
         var screenshot = ScreenshotRequest.FromEnvironment();
+        var stats = FrameStats.FromEnvironment();
         double start = clock.Now;
         double last = start;
         double? stopAt = _options.Seconds is { } seconds ? start + seconds : null;
@@ -108,14 +109,18 @@ internal sealed class DesktopHost
             float delta = (float)(now - last);
             last = now;
 
+            stats?.BeginFrame();
             Raylib.BeginDrawing();
             runtime.RunFrame(delta);
             _ui.Draw(UiSystem.Current.DrawList);
             screenshot?.FrameDrawn();
+            stats?.Drawn();
             Raylib.EndDrawing();
+            stats?.Presented();
             screenshot?.FrameShown();
 
             if (stopAt is { } end && clock.Now >= end) Application.Quit();
         }
+        stats?.Finish();
     }
 }

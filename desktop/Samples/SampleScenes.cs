@@ -23,5 +23,6 @@ public static class SampleScenes
         yield return ListSampleScene.Definition();
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
         yield return FrameworkSample.Scene();
+        yield return StressScene.Definition();
     }
 }
