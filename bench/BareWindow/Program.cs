@@ -15,7 +15,6 @@ string image = args.Length > 6
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(msaa == 4 ? ConfigFlags.Msaa4xHint : 0);
-long started = Stopwatch.GetTimestamp();
 Raylib.InitWindow(width, height, "bare");
 Raylib.SetTargetFPS(10_000);
 var texture = Raylib.LoadTexture(image);
@@ -64,7 +63,8 @@ while (!Raylib.WindowShouldClose())
     long t2 = Stopwatch.GetTimestamp();
     if (first)
     {
-        Console.WriteLine($"first frame shown {Stopwatch.GetElapsedTime(started, t2).TotalSeconds:0.000} s after start");
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"first frame shown {since.TotalSeconds:0.000} s after the process started");
         first = false;
     }
     engine += Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;

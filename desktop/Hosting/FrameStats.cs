@@ -7,7 +7,7 @@ namespace EchoZoo.Desktop.Hosting;
 /// A developer readout of the window's frame cost, on with ECHOZOO_FRAME_STATS=1: every two seconds one log line
 /// with the frame rate, the CPU time of the frame's engine part (updates, sorting and the draw calls) and the time
 /// spent presenting it (the GPU finishing the frame and the buffer swap), and a summary of the whole run at the
-/// end, leaving out the first second.
+/// end, leaving out the first second; and how long after the process started the first frame was shown.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -18,6 +18,7 @@ internal sealed class FrameStats
     private readonly long _start = Stopwatch.GetTimestamp();
     private long _windowStart = Stopwatch.GetTimestamp();
     private long _mark;
+    private bool _firstShown;
     private Totals _window;
     private Totals _run;
 
@@ -56,6 +57,12 @@ internal sealed class FrameStats
     public void Presented()
     {
         long now = Stopwatch.GetTimestamp();
+        if (!_firstShown)
+        {
+            _firstShown = true;
+            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Info($"[Desktop] first frame shown {since.TotalSeconds:0.000} s after the process started");
+        }
         _window.Present += Stopwatch.GetElapsedTime(_mark, now).TotalMilliseconds;
         _window.Frames++;
         _window.Seconds = Stopwatch.GetElapsedTime(_windowStart, now).TotalSeconds;
