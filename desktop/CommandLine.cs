@@ -19,13 +19,14 @@ internal sealed class CommandLine
     {
         var names = sceneNames.Select(name => name.Contains(' ') ? $"\"{name}\"" : name);
         return string.Join(Environment.NewLine,
-            "usage: EchoZoo [--headless] [--seconds N] [--data-dir DIR] [--scene NAME] [--msaa 0|4] [--help]",
+            "usage: EchoZoo [--headless] [--seconds N] [--data-dir DIR] [--scene NAME] [--msaa 0|4] [--dev] [--help]",
             "  --headless      run without a window (exit code 1 when an error was logged)",
             $"  --seconds N     stop after N seconds (at most {MaxSeconds:0}); headless runs default to {DefaultHeadlessSeconds:0}",
             "  --data-dir DIR  keep saves, preferences and the log in DIR",
             "  --scene NAME    open one scene on its own; names with spaces need quotes:",
             "                  " + string.Join(", ", names),
             "  --msaa 0|4      smooth edges with 4x multisampling (off by default)",
+            "  --dev           developer run: developer-only tools exist",
             "  --help          print this text");
     }
 
@@ -46,6 +47,9 @@ internal sealed class CommandLine
     /// rate for a picture whose sprites are already smoothed by filtering.
     /// </summary>
     public bool Multisampling { get; private set; }
+
+    /// <summary>Developer run: developer-only tools (the settings panel's gold button) exist.</summary>
+    public bool Developer { get; private set; }
 
     /// <summary>Print the usage and stop.</summary>
     public bool ShowHelp { get; private set; }
@@ -96,6 +100,9 @@ internal sealed class CommandLine
                         return false;
                     }
                     options.Multisampling = samples == "4";
+                    break;
+                case "--dev":
+                    options.Developer = true;
                     break;
                 case "--help" or "-h":
                     options.ShowHelp = true;

@@ -1,5 +1,4 @@
 using EchoEngine;
-using EchoZoo.Desktop.Demo;
 using EchoZoo.Desktop.Samples;
 
 namespace EchoZoo.Desktop;
@@ -7,10 +6,10 @@ namespace EchoZoo.Desktop;
 /// <summary>The build list of the game: index 0 loads at start.</summary>
 public static class GameScenes
 {
-    /// <summary>A fresh build list: the game's, or only the named sample scene.</summary>
+    /// <summary>A fresh build list: the game's (splash, then the play scene), or only the named sample scene.</summary>
     public static List<SceneDefinition> Create(string? sampleScene = null)
     {
-        if (sampleScene is null) return new() { DemoScene.Definition() };
+        if (sampleScene is null) return new() { SplashScene.Definition(), PlayScene.Definition() };
         var scene = SampleScenes.Find(sampleScene) ??
                     throw new ArgumentException($"unknown scene '{sampleScene}'.", nameof(sampleScene));
         return new() { scene };

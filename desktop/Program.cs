@@ -41,6 +41,7 @@ public static class Program
             }
             if (verdict == DataFolderCheck.Verdict.ReadOnly) Console.Error.WriteLine("EchoZoo: " + message);
         }
+        GameOptions.DeveloperMode = options.Developer;
         if (options.Headless) return RunHeadless(options);
         if (!DisplayCheck.HasDisplay())
         {

@@ -4,6 +4,9 @@ using Vessom;
 
 namespace EchoZoo.Bench.Framework;
 
+// The game's own managers of the same names live in the global namespace.
+using DataManager = Vessom.DataManager;
+
 /// <summary>
 /// <c>Main.Data</c> saving and loading a record the size of a full park (300 animals and 60 eggs) through the JSON
 /// back-end, plain and enciphered, with the framework root booted in a headless host.

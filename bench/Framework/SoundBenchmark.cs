@@ -4,6 +4,9 @@ using Vessom;
 
 namespace EchoZoo.Bench.Framework;
 
+// The game's own managers of the same names live in the global namespace.
+using SoundManager = Vessom.SoundManager;
+
 /// <summary>
 /// One 60 Hz frame of the sound module under 200 one-shot effects a second (0.1 s clips, so about 20 play at
 /// once): the frame's share of starts from the catalogue, the playback and the clean-up that returns finished

@@ -4,6 +4,9 @@ using Vessom;
 
 namespace EchoZoo.Bench.Framework;
 
+// The game's own managers of the same names live in the global namespace.
+using UIManager = Vessom.UIManager;
+
 public sealed class BenchPopup : View
 {
 }

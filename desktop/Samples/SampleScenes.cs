@@ -20,9 +20,18 @@ public static class SampleScenes
         yield return DemoScene.Definition();
         yield return UiSampleScene.Definition();
         yield return WorldDemoScene.Definition();
+        yield return ContentGalleryScene.Definition();
+        yield return UiKitScene.Definition();
         yield return ListSampleScene.Definition();
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
         yield return FrameworkSample.Scene();
+        yield return SdkPopupsScene.Definition();
+        yield return AdsSampleScene.Definition();
+        yield return ParkScenes.Park();
+        yield return ParkScenes.Areas();
+        yield return ParkScenes.House();
+        yield return ParkScenes.Full();
+        foreach (var scene in GameSampleScenes.All()) yield return scene;
         yield return StressScene.Definition();
     }
 }

@@ -28,6 +28,6 @@ public sealed class SampleSceneTests
     }
 
     [Fact]
-    public void The_game_list_starts_with_the_demonstration_scene() =>
-        Assert.Equal("Demo", GameScenes.Create()[0].Name);
+    public void The_game_list_starts_with_the_splash_then_the_play_scene() =>
+        Assert.Equal(new[] { "Splash", "PlayScene" }, GameScenes.Create().Select(scene => scene.Name));
 }

@@ -1,0 +1,28 @@
+/// <summary>Starts the SDK from the splash scene and points the game's analytics, screen views and splash at it.</summary>
+public static class SdkSetup
+{
+    public static void Start()
+    {
+        SdkRoot.Create();
+        GameAnalytics.Sink = (name, values) =>
+            AnalyticsManager.LogEvent(name, values.ToDictionary(p => p.Key, p => (object?)p.Value));
+        TrackingManager.ScreenViewSink = SendScreenView;
+        if (SplashSdk.Current is SplashSdk.None) SplashSdk.Current = new SdkSplash();
+    }
+
+    /// <summary>The splash reports its screen before analytics has started: such a view is sent once it has.</summary>
+    private static void SendScreenView(string screen)
+    {
+        if (AnalyticsManager.IsInitialized == true)
+        {
+            AnalyticsManager.SetFirebaseScreenView(screen);
+            return;
+        }
+        void Later()
+        {
+            AnalyticsManager.OnInitialized -= Later;
+            if (AnalyticsManager.IsInitialized == true) AnalyticsManager.SetFirebaseScreenView(screen);
+        }
+        AnalyticsManager.OnInitialized += Later;
+    }
+}

@@ -1,0 +1,18 @@
+using EchoEngine;
+
+/// <summary>Scenes of the game's HUD pieces on their own, for a developer to open with <c>--scene NAME</c>.</summary>
+public static class GameSampleScenes
+{
+    public static IEnumerable<SceneDefinition> All()
+    {
+        yield return Sample("Hud", HudSampleDriver.Show.Wallet);
+        yield return Sample("Settings", HudSampleDriver.Show.Settings);
+        yield return Sample("Notices", HudSampleDriver.Show.Notices);
+    }
+
+    private static SceneDefinition Sample(string name, HudSampleDriver.Show what) => new(name, scene =>
+    {
+        PlayScene.Definition().Build(scene);
+        new SceneObject("Sample Driver").AddComponent<HudSampleDriver>().What = what;
+    });
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+using EchoZoo.Services;
+
+/// <summary>Wrapper over the social app-events service: initialisation, activation on resume and advert revenue.</summary>
+public sealed class FacebookManager : SdkMonoSingleton<FacebookManager>
+{
+    private Action? _onInitialized;
+    private bool _isAwake = true;
+    private int _state; // 0 none, 1 true, 2 false; written by the service's callback thread.
+
+    /// <summary>No value until the service reported; then whether it is initialised.</summary>
+    public bool? IsInitialized => Volatile.Read(ref _state) switch { 1 => true, 2 => false, _ => null };
+
+    public void Initialize(Action? onInitialized = null)
+    {
+        if (onInitialized is not null) _onInitialized += onInitialized;
+        if (IsInitialized == true)
+        {
+            Complete();
+            return;
+        }
+        Log("Initializing", SdkLogLevel.Debug, true);
+        var service = MobileServices.AppEvents;
+        if (!service.IsInitialized)
+        {
+            service.Init(() => MainThreadExecutor.Execute(InitializedCallback));
+            Log("Start initialization", SdkLogLevel.Debug, true);
+        }
+        else
+        {
+            service.ActivateApp();
+            Volatile.Write(ref _state, 1);
+            Complete();
+            Log("Already initialized", SdkLogLevel.Debug, true);
+        }
+    }
+
+    public void InitializedCallback()
+    {
+        var service = MobileServices.AppEvents;
+        if (service.IsInitialized) service.ActivateApp();
+        Volatile.Write(ref _state, service.IsInitialized ? 1 : 2);
+        Complete();
+    }
+
+    public static void LogAdRevenue(double revenue, string currency, string adNetwork, string adFormat, string adUnitId = "")
+    {
+        var manager = Instance;
+        if (manager is null || manager.IsInitialized != true)
+        {
+            LogWarning("LogAdRevenue: SDK not initlized");
+            return;
+        }
+        try
+        {
+            if (revenue <= 0 && DataSdkManager.Facebook.IsDebugLogEnabled) revenue = 0.0001;
+            if (revenue > 0)
+                MobileServices.AppEvents.LogAppEvent("AdImpression", (float)revenue, new Dictionary<string, object?>
+                {
+                    ["ad_network"] = adNetwork, ["ad_format"] = adFormat, ["ad_unit_name"] = adUnitId, ["fb_currency"] = currency,
+                });
+        }
+        catch (Exception)
+        {
+            // A failed report must never reach the advert flow.
+        }
+        LogDebug(string.Format(CultureInfo.InvariantCulture, "LogAdRevenue: {0} | {1} | {2} | {3} | UnitID: {4}",
+            revenue, currency, adNetwork, adFormat, adUnitId));
+    }
+
+    public static void SetIDFA(bool enabled) => MobileServices.AppEvents.SetAdvertiserIdCollection(enabled);
+
+    public static void Log(string message, SdkLogLevel logLevel, bool isAlwaysLog)
+    {
+        if (!isAlwaysLog && !DataSdkManager.Facebook.IsDebugLogEnabled) return;
+        string line = "FacebookManager: " + message;
+        switch (logLevel)
+        {
+            case SdkLogLevel.Warning: SdkLogger.LogWarning(line); break;
+            case SdkLogLevel.Error: SdkLogger.LogError(line); break;
+            default: SdkLogger.Log(line); break;
+        }
+    }
+
+    public static void LogDebug(string message, bool isAlwaysLog = false) => Log(message, SdkLogLevel.Debug, isAlwaysLog);
+
+    public static void LogWarning(string message, bool isAlwaysLog = false) => Log(message, SdkLogLevel.Warning, isAlwaysLog);
+
+    /// <inheritdoc />
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused && !_isAwake)
+        {
+            LogDebug("Activating Facebook SDK on app resume");
+            if (MobileServices.AppEvents.IsInitialized) MobileServices.AppEvents.ActivateApp();
+        }
+        _isAwake = false;
+    }
+
+    private void Complete()
+    {
+        Log("Initialization " + (IsInitialized == true ? "succeeded" : "failed"), SdkLogLevel.Debug, true);
+        var handlers = _onInitialized;
+        _onInitialized = null;
+        handlers?.Invoke();
+    }
+}

@@ -1,0 +1,41 @@
+using EchoEngine;
+
+/// <summary>Text preferences kept as files "am_" + key in the data folder.</summary>
+public static class SdkFilePrefs
+{
+    public static string GetString(string key, string defaultValue)
+    {
+        if (!TryPath(key, out string path)) return defaultValue;
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : defaultValue;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return defaultValue;
+        }
+    }
+
+    public static bool SetString(string key, string value)
+    {
+        if (!TryPath(key, out string path)) return false;
+        try
+        {
+            AtomicFile.WriteAllText(path, value ?? "");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    // A key names a file: anything that could leave the data folder is refused.
+    private static bool TryPath(string key, out string path)
+    {
+        path = "";
+        if (string.IsNullOrEmpty(key) || key.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || key.Contains("..")) return false;
+        path = Path.Combine(Application.PersistentDataPath, "am_" + key);
+        return true;
+    }
+}
