@@ -20,13 +20,30 @@ internal static unsafe partial class X11WindowPicture
         nint image;
         try
         {
-            image = XGetImage(display, window, 0, 0, (uint)width, (uint)height, AllPlanes, ZPixmap);
+            // A window partly off the screen answers the read with an X error, which by default ends the
+            // process; errors are caught for the read and the screenshot is then reported as failed.
+            var previous = XSetErrorHandler(&OnXError);
+            try
+            {
+                _failed = false;
+                image = XGetImage(display, window, 0, 0, (uint)width, (uint)height, AllPlanes, ZPixmap);
+                XSync(display, 0);
+            }
+            finally
+            {
+                XSetErrorHandler(previous);
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return false;
         }
         if (image == 0) return false;
+        if (_failed)
+        {
+            XDestroyImage(image);
+            return false;
+        }
         try
         {
             var header = (XImageHeader*)image;
@@ -78,4 +95,20 @@ internal static unsafe partial class X11WindowPicture
 
     [LibraryImport("libX11.so.6")]
     private static partial int XDestroyImage(nint image);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial delegate* unmanaged[Cdecl]<nint, nint, int> XSetErrorHandler(
+        delegate* unmanaged[Cdecl]<nint, nint, int> handler);
+
+    private static bool _failed;
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    private static int OnXError(nint display, nint error)
+    {
+        _failed = true;
+        return 0;
+    }
 }
