@@ -24,7 +24,7 @@ internal sealed class CommandLine
             $"  --seconds N     stop after N seconds (at most {MaxSeconds:0}); headless runs default to {DefaultHeadlessSeconds:0}",
             "  --data-dir DIR  keep saves, preferences and the log in DIR",
             "  --scene NAME    open one scene on its own; names with spaces need quotes:",
-            "                  " + string.Join(", ", names),
+            Wrapped(names, "                  ", 110),
             "  --msaa 0|4      smooth edges with 4x multisampling (off by default)",
             "  --dev           developer run: developer-only tools exist",
             "  --help          print this text");
@@ -113,6 +113,32 @@ internal sealed class CommandLine
             }
         }
         return true;
+    }
+
+    // Comma-separated items in lines of at most `width` characters, each line indented.
+    private static string Wrapped(IEnumerable<string> items, string indent, int width)
+    {
+        var text = new System.Text.StringBuilder();
+        int lineStart = 0;
+        text.Append(indent);
+        bool first = true;
+        foreach (string item in items)
+        {
+            if (!first)
+            {
+                text.Append(',');
+                if (text.Length - lineStart + item.Length + 2 > width)
+                {
+                    text.Append(Environment.NewLine);
+                    lineStart = text.Length;
+                    text.Append(indent);
+                }
+                else text.Append(' ');
+            }
+            text.Append(item);
+            first = false;
+        }
+        return text.ToString();
     }
 
     private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value)
