@@ -44,8 +44,8 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void BeginFrame()
     {
         _frame++;
-        // The window is cleared by the first camera that draws on it, or at the end when none does: clearing a
-        // whole window costs a full pass of the picture on a software renderer, so it is done once.
+        // The window is cleared once: by the first camera that draws on it (to its colour when it covers the window
+        // and clears), or at the end of the frame when no camera drew on it.
         _windowCleared = false;
     }
 
