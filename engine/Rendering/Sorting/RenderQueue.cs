@@ -50,6 +50,7 @@ public sealed class RenderQueue
 
     private Entry[] _entries = new Entry[64];
     private SortKey[] _keys = new SortKey[64];
+    private int _keysCount;
     private int _count;
     private GroupNode[] _groups = new GroupNode[8];
     private int _groupCount;
@@ -151,21 +152,56 @@ public sealed class RenderQueue
         }
     }
 
-    // Sorts the keys; the entries stay where they are, and are read in sorted order through the keys.
+    // Sorts the keys; the entries stay where they are, and are read in sorted order through the keys. From frame to
+    // frame the order barely changes, so when as many entries were collected as last time, last time's sorted
+    // places are the starting order and an insertion sort finishes it in a pass or two; an order that changed a lot
+    // goes to the full sort. Either way the result is the one order the keys define.
     private void SortEntries()
     {
-        if (_keys.Length < _count) _keys = new SortKey[_entries.Length];
-        for (int i = 0; i < _count; i++)
+        if (_keys.Length < _count)
         {
+            _keys = new SortKey[_entries.Length];
+            _keysCount = 0;
+        }
+        bool reuse = _keysCount == _count;
+        for (int place = 0; place < _count; place++)
+        {
+            int i = reuse ? _keys[place].Index : place;
             ref readonly var e = ref _entries[i];
-            _keys[i] = new SortKey
+            _keys[place] = new SortKey
             {
                 High = ((ulong)(uint)(e.Parent + 1) << 32) | Flip(e.Layer),
                 Low = ((ulong)Flip(e.Order) << 32) | Flip(e.Sequence),
                 Index = i,
             };
         }
-        _keys.AsSpan(0, _count).Sort();
+        _keysCount = _count;
+        var keys = _keys.AsSpan(0, _count);
+        if (!reuse || !InsertionSort(keys, 4 * _count + 64)) keys.Sort();
+    }
+
+    // Sorts nearly sorted keys in place within a budget of moves; false when the budget ran out (the keys are then
+    // still a whole set, part sorted).
+    private static bool InsertionSort(Span<SortKey> keys, int budget)
+    {
+        for (int i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            int j = i - 1;
+            if (keys[j].CompareTo(key) <= 0) continue;
+            do
+            {
+                keys[j + 1] = keys[j];
+                j--;
+                if (--budget < 0)
+                {
+                    keys[j + 1] = key;
+                    return false;
+                }
+            } while (j >= 0 && keys[j].CompareTo(key) > 0);
+            keys[j + 1] = key;
+        }
+        return true;
     }
 
     // The entry at a place in sorted order.
