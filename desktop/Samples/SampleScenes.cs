@@ -33,5 +33,6 @@ public static class SampleScenes
         yield return ParkScenes.Full();
         foreach (var scene in EggScenes.All()) yield return scene;
         foreach (var scene in GameSampleScenes.All()) yield return scene;
+        yield return StressScene.Definition();
     }
 }
