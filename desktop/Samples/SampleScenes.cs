@@ -34,5 +34,6 @@ public static class SampleScenes
         foreach (var scene in EggScenes.All()) yield return scene;
         foreach (var scene in FriendsScenes.All()) yield return scene;
         foreach (var scene in GameSampleScenes.All()) yield return scene;
+        yield return StressScene.Definition();
     }
 }
