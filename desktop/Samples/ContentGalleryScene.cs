@@ -116,6 +116,25 @@ public static class ContentGalleryScene
         // Half of them idle, half run, so both cycles are on screen.
         frames.Labels = index % 4 < 2 ? ["Run_0", "Run_1", "Run_2", "Run_3"] : ["Idle_0", "Idle_1"];
         frames.FramesPerSecond = index % 4 < 2 ? 8f : 2f;
+        // A few wear a hat and a hip item on the shared anchors, mirrored with the facing.
+        if (index % 5 == 0)
+        {
+            float facing = renderer.FlipX ? -1f : 1f;
+            Item(obj, "Art/Player/Hats/Hat_" + index % 6, new Vector3(0f, 1.52f, 0f), renderer.SortingOrder + 1);
+            Item(obj, "Art/Player/Hips/Hip_" + (index + 2) % 6, new Vector3(0.44f * facing, 0.4f, 0f), renderer.SortingOrder + 1);
+        }
+    }
+
+    private static void Item(SceneObject wearer, string path, Vector3 at, int order)
+    {
+        var item = new SceneObject("Item");
+        item.Transform.SetParent(wearer.Transform, false);
+        item.Transform.LocalPosition = at;
+        var renderer = item.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Resources.Load<Sprite>(path);
+        if (renderer.Sprite is null) Log.Error($"[Content Gallery] '{path}' is missing.");
+        renderer.SortingLayerName = "Object";
+        renderer.SortingOrder = order;
     }
 
     private static void Egg(string type, Vector2 at, int index)

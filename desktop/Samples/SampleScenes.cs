@@ -21,6 +21,7 @@ public static class SampleScenes
         yield return UiSampleScene.Definition();
         yield return WorldDemoScene.Definition();
         yield return ContentGalleryScene.Definition();
+        yield return UiKitScene.Definition();
         yield return ListSampleScene.Definition();
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
         yield return FrameworkSample.Scene();

@@ -20,6 +20,12 @@ internal static class PlayerArt
 
     public static void Paint(Output output)
     {
+        // Wardrobe items are sized so that at scale 1 they fit the character: a hat 0.84 units wide, a hip item 0.48.
+        for (int id = 0; id < 6; id++)
+        {
+            output.SaveSettings($"Art/Player/Hats/Hat_{id}", ppu: 152);
+            output.SaveSettings($"Art/Player/Hips/Hip_{id}", ppu: 267);
+        }
         foreach (var costume in Costumes)
         {
             bool girl = costume.EndsWith("Girl", StringComparison.Ordinal);

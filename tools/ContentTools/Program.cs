@@ -15,5 +15,7 @@ WorldArt.Paint(output);
 BuildingArt.Paint(output);
 PlayerArt.Paint(output);
 UiArt.Paint(output);
+PortraitArt.Paint(output);
+FxArt.Paint(output);
 Console.WriteLine($"painted {output.Count} pictures into {content}");
 return 0;

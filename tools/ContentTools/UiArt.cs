@@ -12,9 +12,10 @@ internal static class UiArt
 
     private static readonly (string Name, string Face, string Lip)[] ButtonColours =
     {
-        ("Green", "#58CC02", "#3F9A00"), ("Blue", "#1CB0F6", "#1283C0"), ("Orange", "#FF9600", "#D47A00"),
-        ("Red", "#FF4B4B", "#C73434"), ("Grey", "#B5B5B5", "#8A8A8A"), ("Yellow", "#FFC800", "#D9A400"),
-        ("Purple", "#CE82FF", "#9F5FD0"),
+        // Faces dark enough for white bold text (about 3:1 and better); Yellow takes dark ink instead.
+        ("Green", "#3FA528", "#2B7A18"), ("Blue", "#1E88D8", "#1462A3"), ("Orange", "#EE7F00", "#B85F00"),
+        ("Red", "#E0413A", "#A82C26"), ("Grey", "#868C96", "#646A73"), ("Yellow", "#FFC800", "#D9A400"),
+        ("Purple", "#9A5BDB", "#7239AE"),
     };
 
     public static void Paint(Output output)
@@ -84,7 +85,7 @@ internal static class UiArt
             var button = new Canvas(128, 88);
             button.FillOutlined((x, y) => Sdf.RoundedBox(x, y, 64, 46, 58, 38, 24), l, Line, 4);
             button.Fill((x, y) => Sdf.RoundedBox(x, y, 64, 40, 58, 32, 22), f);
-            button.Fill((x, y) => Sdf.RoundedBox(x, y, 64, 22, 44, 6, 6), Ink.Hex("#FFFFFF", 0.35f));
+            button.Fill((x, y) => Sdf.RoundedBox(x, y, 64, 15, 46, 4, 4), Ink.Hex("#FFFFFF", 0.3f));
             output.Save("Art/UI/Button_" + name, button, border: 32);
 
             var round = new Canvas(112, 116);

@@ -31,4 +31,8 @@ while IFS= read -r svg; do
   rsvg-convert -w "$size" -h "$size" "$svg" -o "$content/$rel.png"
   count=$((count + 1))
 done < <(find "$work/svg" -name '*.svg' | sort)
+# The title is drawn at its own size (its letters use the system's DejaVu Sans Bold).
+mkdir -p "$content/Art/UI"
+rsvg-convert "$root/tools/art/logo.svg" -o "$content/Art/UI/Logo.png"
+count=$((count + 1))
 echo "rasterised $count pictures into $content"

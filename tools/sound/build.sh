@@ -10,17 +10,26 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 rate=22050
 
-# gen NAME SOX-ARGS...: one effect from a single sox synth line, faded, normalised to -3 dB.
+# Peak level of each effect: frequent small sounds sit well below the music, rewards stand out.
+declare -A peak=(
+  [SFX_PlayerStep]=-14 [SFX_BTNCommon_Up]=-12 [SFX_BTNCommon_Down]=-12 [ui_egg_open_random_tick]=-14
+  [SFX_RecordStart]=-9 [SFX_RecordEnd]=-9 [SFX_Coin_collect]=-9 [SFX_poke]=-8 [SFX_PaperShow]=-8
+  [poke_voice_1]=-8 [poke_voice_2]=-8 [poke_voice_3]=-8 [poke_voice_4]=-8 [SFXJump]=-9
+  [SFX_AdoptComplete]=-3 [SFX_UnlockAnimal]=-3 [ui_egg_open_result]=-3
+)
+level() { echo "${peak[$1]:--5}"; }
+
+# gen NAME SOX-ARGS...: one effect from a single sox synth line, faded, normalised to its peak level.
 gen() {
   local name=$1; shift
   sox -n -r $rate -c 1 -b 16 "$work/$name.raw.wav" "$@"
-  sox "$work/$name.raw.wav" "$out_sfx/$name.wav" norm -3
+  sox "$work/$name.raw.wav" "$out_sfx/$name.wav" norm "$(level "$name")"
 }
 # seq NAME PART...: effects played one after another (each part a file in $work).
 seq_() {
   local name=$1; shift
   sox "$@" "$work/$name.raw.wav"
-  sox "$work/$name.raw.wav" "$out_sfx/$name.wav" norm -3
+  sox "$work/$name.raw.wav" "$out_sfx/$name.wav" norm "$(level "$name")"
 }
 part() { local file=$1; shift; sox -n -r $rate -c 1 -b 16 "$work/$file.wav" "$@"; }
 

@@ -9,7 +9,7 @@ public sealed class CatalogueContentTests : ShippedContent
     [Fact]
     public void EveryAnimalLoadsInCollectionOrderWithItsPictures()
     {
-        var catalogue = Load<AnimalCatalogueProbe>("Data/Animal/AnimalData");
+        var catalogue = Load<AnimalDataSO>("Data/Animal/AnimalData");
         var animals = catalogue.AnimalAssetList;
 
         Assert.Equal(30, animals.Count);
@@ -19,8 +19,8 @@ public sealed class CatalogueContentTests : ShippedContent
             var a = animals[i]!;
             Assert.Equal(FirstId + i, a.ID);
             // Positions 0-9 Normal, 10-19 Rare, 20 on Epic.
-            Assert.Equal(Math.Min(i / 10, 2), a.Rarity);
-            Assert.InRange(a.Land, 0, 6);
+            Assert.Equal((AnimalRarityType)Math.Min(i / 10, 2), a.Rarity);
+            Assert.True(Enum.IsDefined(a.Land), $"{a.ID}: land {a.Land}");
             Assert.True(a.IncomeInterval >= 1, $"{a.ID}: interval {a.IncomeInterval}");
             Assert.True(a.Income >= 1 && a.Income <= int.MaxValue / 2, $"{a.ID}: income {a.Income}");
             Assert.True(a.AdoptCost > 0 && a.EditCost > 0, $"{a.ID}: prices");
@@ -33,7 +33,7 @@ public sealed class CatalogueContentTests : ShippedContent
             Assert.StartsWith("Prefabs/Animals/", a.PrefabPath);
         }
         // Every land has animals; voice files are distinct plain file names.
-        Assert.Equal(Enumerable.Range(0, 7), animals.Select(a => a!.Land).Distinct().Order());
+        Assert.Equal(Enum.GetValues<AnimalLandType>(), animals.Select(a => a!.Land).Distinct().Order());
         var voices = animals.Select(a => a!.VoiceFileName).ToList();
         Assert.Equal(voices.Count, voices.Distinct(StringComparer.OrdinalIgnoreCase).Count());
         Assert.All(voices, v => Assert.True(v.EndsWith(".wav", StringComparison.Ordinal) &&
@@ -42,13 +42,24 @@ public sealed class CatalogueContentTests : ShippedContent
     }
 
     [Fact]
+    public void TheGamesDataManagerReadsBothShippedCataloguesWhole()
+    {
+        DataManager.Instance.Init();
+
+        Assert.Equal(30, DataManager.Instance.GetAnimalDataDict().Count);
+        foreach (var id in Enum.GetValues<CostumeID>()) Assert.NotNull(DataManager.Instance.GetCostumeData(id));
+        Assert.EndsWith(".wav", DataManager.Instance.GetAnimalVoiceFileName(FirstId + 29));
+        AssertNothingLogged();
+    }
+
+    [Fact]
     public void EveryCostumeLoadsWithItsIconAndAFullSpriteLibrary()
     {
-        var costumes = Load<CostumeCatalogueProbe>("Data/Costume/CostumeData").CostumeDataList;
-        var animalIds = Load<AnimalCatalogueProbe>("Data/Animal/AnimalData").AnimalAssetList.Select(a => a!.ID).ToHashSet();
+        var costumes = Load<CostumeDataSO>("Data/Costume/CostumeData").CostumeDataList;
+        var animalIds = Load<AnimalDataSO>("Data/Animal/AnimalData").AnimalAssetList.Select(a => a!.ID).ToHashSet();
         string[] frames = { "Idle_0", "Idle_1", "Run_0", "Run_1", "Run_2", "Run_3" };
 
-        Assert.Equal(Enumerable.Range(0, 12), costumes.Select(c => c.CostumeID));
+        Assert.Equal(Enum.GetValues<CostumeID>(), costumes.Select(c => c.CostumeID));
         Assert.All(costumes.Take(2), c => Assert.Equal(0, c.BuyCost));
         foreach (var costume in costumes)
         {
@@ -89,14 +100,8 @@ public sealed class CatalogueContentTests : ShippedContent
     [Fact]
     public void EverySoundTypeHasAShortMonoClipNamedAfterItAndTheMusicLoops()
     {
-        string[] effects =
-        {
-            "SFX_PlayerStep", "SFX_BTNCommon_Up", "SFX_BTNCommon_Down", "SFX_Buy", "SFX_PaperShow",
-            "SFX_UnlockAnimal", "SFX_RecordStart", "SFX_RecordEnd", "SFX_AdoptComplete", "SFX_poke",
-            "ui_shop_egg_chicken", "ui_shop_egg_open", "poke_voice_1", "poke_voice_2", "poke_voice_3",
-            "poke_voice_4", "ui_egg_appear_full_screen", "ui_egg_appear_full_screen_poof", "ui_egg_open_random_tick",
-            "ui_egg_open_result", "SFX_Coin_collect", "animal_place_at_suitable_habitat", "SFXJump", "SFXOpenEggUI",
-        };
+        var effects = Enum.GetNames<SFXType>();
+        Assert.Equal(24, effects.Length);
         foreach (var name in effects)
         {
             var clip = Load<AudioClip>("Audio/SFX/" + name);
@@ -105,8 +110,8 @@ public sealed class CatalogueContentTests : ShippedContent
             Assert.Equal(1, clip.Channels);
             Assert.InRange(clip.Length, 0.02f, 2f);
         }
-        var music = Load<AudioClip>("Audio/BGM/BGM_Main");
-        Assert.Equal("BGM_Main", music.Name);
+        var music = Load<AudioClip>("Audio/BGM/" + nameof(BGMType.BGM_Main));
+        Assert.Equal(nameof(BGMType.BGM_Main), music.Name);
         Assert.InRange(music.Length, 10f, 60f);
         AssertNothingLogged();
     }

@@ -4,42 +4,21 @@ namespace Game.Tests.Content;
 
 public sealed class TextAndTableContentTests : ShippedContent
 {
-    // The keys the game's views and managers pass to the locale table.
-    private static readonly string[] ScreenKeys = Keys(
-        ("ADOPTVIEW_", "BTN_COMPLETE BTN_PLAY BTN_RECORD_RESTART BTN_RECORD_START BTN_RECORD_STOP INPUTFIELD_ENTERNAME " +
-                       "LIMIT_LENGTH NAMEGUIDE RECORDGUIDE RECORDINGTEXT_01 RECORDINGTEXT_02 RECORDINGTEXT_03 TITLE"),
-        ("AREASHOPUI_", "DEEPCAVE DESC TITLE UNLOCK UNLOCK_COMPLETE WINDISLAND"),
-        ("CAMPSHOPUI_", "BUY BUY_COMPLETE FOREST FOREST_DESC JUNGLE JUNGLE_DESC SAVANNAH SAVANNAH_DESC SNOW SNOW_DESC " +
-                        "TITLE TOAST_CAMPGUIDE"),
-        ("COLLECTIONVIEW_", "BTN_ADOPT BTN_EDIT TOTALINCOME_DESC"),
-        ("COSTUME_NAME_", "CAT DEFAULT DUCK FROG REINDEER"),
-        ("COSTUME_DESC_", "CAT DEFAULT DUCK FROG REINDEER"),
-        ("TOAST_COSTUME_EQUIP_", "CAT DEFAULT DUCK FROG REINDEER"),
-        ("COSTUMEUI_", "ACQUIRED CONDITION EQUIP EQUIPPED PURCHASE TITLE"),
-        ("", "DIALOGUE_NAME DIALOGUE_TALK_01 DIALOGUE_TALK_02 DIALOGUE_TALK_03 INCOME_SEC MICGUIDESCENE_BUBBLEDESC"),
-        ("SETTINGVIEW_", "BUTTON_QUITGAME DESC_BGM DESC_FULLSCREEN DESC_MICGUIDE DESC_SFX SUBTITLE_AUDIO " +
-                         "SUBTITLE_LANGUAGE SUBTITLE_RESOLUTION TITLE"),
-        ("", "TOAST_GUIDEPLACE TOAST_NOANIMAL_NEARBY TOAST_NOTPLACE UNLOCKVIEW_TITLE"));
-
-    private static string[] Keys(params (string Prefix, string Names)[] groups) =>
-        groups.SelectMany(g => g.Names.Split(' ').Select(n => g.Prefix + n)).ToArray();
-
     [Fact]
     public void TheLocaleTableHasATextForEveryKeyTheGameAndItsCataloguesUse()
     {
-        var table = Load<LocaleTableProbe>("Data/Locale/LocaleData");
+        var table = Load<LocaleData>(LocaleData.ResourcePath);
         var texts = new Dictionary<string, string>();
         foreach (var entry in table.entries)
-            Assert.True(texts.TryAdd(entry.key, entry.text), $"key '{entry.key}' appears twice");
+            Assert.True(texts.TryAdd(entry.key ?? "", entry.text ?? ""), $"key '{entry.key}' appears twice");
 
-        var animals = Load<AnimalCatalogueProbe>("Data/Animal/AnimalData").AnimalAssetList;
-        var costumes = Load<CostumeCatalogueProbe>("Data/Costume/CostumeData").CostumeDataList;
-        var needed = ScreenKeys
+        var animals = Load<AnimalDataSO>("Data/Animal/AnimalData").AnimalAssetList;
+        var costumes = Load<CostumeDataSO>("Data/Costume/CostumeData").CostumeDataList;
+        var needed = LocaleKey.All
             .Concat(animals.SelectMany(a => new[] { a!.NameLocalKey, a.DescLocalKey }))
             .Concat(costumes.SelectMany(c => new[] { c.NameLocalKey, c.DescLocalKey }))
             .ToList();
 
-        Assert.Equal(134, ScreenKeys.Length + animals.Count * 2);
         Assert.Equal("en", table.locale);
         var missing = needed.Where(k => !texts.TryGetValue(k, out var t) || string.IsNullOrWhiteSpace(t)).ToList();
         Assert.True(missing.Count == 0, "no text for: " + string.Join(", ", missing));
@@ -49,16 +28,15 @@ public sealed class TextAndTableContentTests : ShippedContent
     [Fact]
     public void EveryTextIsAUsableFormatAndTheNumberKeysKeepTheirPlaceholder()
     {
-        var table = Load<LocaleTableProbe>("Data/Locale/LocaleData");
+        var table = Load<LocaleData>(LocaleData.ResourcePath);
         foreach (var entry in table.entries)
         {
             // The game fills any text through a composite format, so stray braces would throw there.
-            var ex = Record.Exception(() => string.Format(System.Globalization.CultureInfo.InvariantCulture, entry.text, 1, 2, 3));
+            var ex = Record.Exception(() => string.Format(System.Globalization.CultureInfo.InvariantCulture, entry.text ?? "", 1, 2, 3));
             Assert.True(ex is null, $"{entry.key}: \"{entry.text}\" is not a valid format");
         }
-        var byKey = table.entries.ToDictionary(e => e.key, e => e.text);
-        Assert.Contains("{0}", byKey["INCOME_SEC"]);
-        Assert.Contains("{0}", byKey["COLLECTIONVIEW_TOTALINCOME_DESC"]);
+        Assert.Contains("{0}", table.GetText(LocaleKey.INCOME_SEC));
+        Assert.Contains("{0}", table.GetText(LocaleKey.COLLECTIONVIEW_TOTALINCOME_DESC));
     }
 
     [Fact]
@@ -101,7 +79,7 @@ public sealed class TextAndTableContentTests : ShippedContent
     [Fact]
     public void ANewParkAdoptsQuicklyAndTheLastAnimalsTakeHours()
     {
-        var animals = Load<AnimalCatalogueProbe>("Data/Animal/AnimalData").AnimalAssetList.Select(a => a!).ToList();
+        var animals = Load<AnimalDataSO>("Data/Animal/AnimalData").AnimalAssetList.Select(a => a!).ToList();
         double gold = 1000, gps = (double)animals[0].Income / animals[0].IncomeInterval, clock = 0;
         var adoptedAt = new List<double> { 0 };
         foreach (var a in animals.Skip(1))
