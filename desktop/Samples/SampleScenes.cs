@@ -28,6 +28,8 @@ public static class SampleScenes
         yield return ParkScenes.Park();
         yield return ParkScenes.Areas();
         yield return ParkScenes.House();
+        foreach (var scene in EggScenes.All()) yield return scene;
         foreach (var scene in GameSampleScenes.All()) yield return scene;
+        yield return SdkPopupsScene.Definition();
     }
 }

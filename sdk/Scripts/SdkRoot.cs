@@ -15,6 +15,8 @@ public static class SdkRoot
     /// </summary>
     public static LudrikSDK Create(SdkSettings? settings = null, RemoteConfigDefaultSettings? remoteDefaults = null)
     {
+        SdkRuntimeScope.Sync();
+        SdkPopupTemplates.Register();
         if (LudrikSDK.Instance is { } existing) return existing;
 
         // Built inactive, so every manager has its references before its creation step runs.
@@ -45,6 +47,7 @@ public static class SdkRoot
         sdk._facebookManager = facebook;
         sdk._tiktokManager = tiktok;
         // The advert layer adds its manager here.
+        AdsSetup.AddTo(root);
         sdk._adsManager = root.GetComponent<IAdsStartup>();
 
         root.SetActive(true);

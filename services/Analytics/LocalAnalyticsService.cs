@@ -23,7 +23,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         var values = new KeyValuePair<string, object?>[parameters.Count + 1];
         values[0] = new("name", name);
         for (int i = 0; i < parameters.Count; i++) values[i + 1] = new(parameters[i].Name, parameters[i].Value);
-        ServiceJournal.Record(Service, "log_event", values);
+        ServiceJournal.RecordOwned(Service, "log_event", values);
     }
 
     /// <inheritdoc />

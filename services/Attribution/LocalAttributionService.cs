@@ -45,9 +45,11 @@ public sealed class LocalAttributionService : IAttributionService
     /// <inheritdoc />
     public void LogEvent(string name, IReadOnlyDictionary<string, string> values)
     {
-        var list = new List<KeyValuePair<string, object?>>(values.Count + 1) { new("name", name) };
-        foreach (var (key, value) in values) list.Add(new(key, value));
-        ServiceJournal.Record(Service, "log_event", list);
+        var array = new KeyValuePair<string, object?>[values.Count + 1];
+        array[0] = new("name", name);
+        int i = 1;
+        foreach (var (key, value) in values) array[i++] = new(key, value);
+        ServiceJournal.RecordOwned(Service, "log_event", array);
     }
 
     /// <inheritdoc />

@@ -19,6 +19,12 @@ public static class ServiceJournal
     /// <summary>Entries kept in memory; older ones leave the memory, never the file.</summary>
     public const int MemoryLimit = 20_000;
 
+    /// <summary>Size at which the file is moved aside to "events.jsonl.1" (replacing an older one) and started anew.</summary>
+    public const long RotateBytes = 32L * 1024 * 1024;
+
+    // Tests lower it.
+    internal static long RotateAt = RotateBytes;
+
     private static readonly object Gate = new();
     private static readonly Queue<ServiceEvent> Memory = new();
     private static readonly ArrayBufferWriter<byte> LineBuffer = new(512);
@@ -51,9 +57,13 @@ public static class ServiceJournal
     public static void Record(string service, string call) => Record(service, call, Array.Empty<KeyValuePair<string, object?>>());
 
     /// <summary>Records a call with its parameters (copied; later changes to the caller's list do not show).</summary>
-    public static void Record(string service, string call, IEnumerable<KeyValuePair<string, object?>> parameters)
+    public static void Record(string service, string call, IEnumerable<KeyValuePair<string, object?>> parameters) =>
+        RecordOwned(service, call, parameters.ToArray());
+
+    /// <summary>Records a call whose parameter array the journal takes over: the caller must not change it later.</summary>
+    public static void RecordOwned(string service, string call, KeyValuePair<string, object?>[] parameters)
     {
-        var entry = new ServiceEvent(DateTime.UtcNow, service, call, parameters.ToArray());
+        var entry = new ServiceEvent(DateTime.UtcNow, service, call, parameters);
         lock (Gate)
         {
             Memory.Enqueue(entry);
@@ -125,6 +135,7 @@ public static class ServiceJournal
         LineWriter.Flush();
         try
         {
+            if (file.Length >= RotateAt) file = Rotate(file);
             file.Write(LineBuffer.WrittenSpan);
             file.WriteByte((byte)'\n');
         }
@@ -169,6 +180,23 @@ public static class ServiceJournal
             case IFormattable formattable: LineWriter.WriteStringValue(formattable.ToString(null, CultureInfo.InvariantCulture)); break;
             default: LineWriter.WriteStringValue(value.ToString()); break;
         }
+    }
+
+    private static FileStream Rotate(FileStream file)
+    {
+        string path = file.Name;
+        file.Dispose();
+        s_file = null;
+        try
+        {
+            File.Move(path, path + ".1", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Keep appending to the one file.
+        }
+        s_file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 64 * 1024);
+        return s_file;
     }
 
     private static FileStream? FileFor(string directory)

@@ -42,7 +42,10 @@ internal sealed class ConsentFormView : Behaviour
         Height(body.SceneObject, 150f);
 
         var agree = DefaultControls.CreateButton(card, "Agree", new Vector2(400f, 56f));
-        agree.TargetGraphic!.Color = new Color(0.3f, 0.62f, 0.4f, 1f);
+        agree.TargetGraphic!.Color = new Color(0.2f, 0.5f, 0.3f, 1f);
+        var agreeLabel = agree.SceneObject.GetComponentInChildren<Text>(true)!;
+        agreeLabel.Color = Color.White;
+        agreeLabel.FontStyle = FontStyle.Bold;
         Height(agree.SceneObject, 56f);
         agree.OnClick.AddListener(() => platform.Answer(true));
         var decline = DefaultControls.CreateButton(card, "Do not agree", new Vector2(400f, 56f));

@@ -22,6 +22,8 @@ public sealed class LudrikSDK : SdkMonoSingleton<LudrikSDK>
     /// <summary>Raised on the main thread right after the services were started (tests and tools).</summary>
     public static event Action? OnServicesStarted;
 
+    internal static void ResetState() => OnServicesStarted = null;
+
     /// <summary>Starts the start-up (for a set-up with automatic start switched off). Each call starts a new run.</summary>
     public void InitSDK() => StartRoutine(CoInitSDK());
 

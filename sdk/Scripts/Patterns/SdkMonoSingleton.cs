@@ -8,9 +8,14 @@ using EchoEngine;
 public abstract class SdkMonoSingleton<T> : Behaviour where T : SdkMonoSingleton<T>
 {
     private static T? _instance;
+    private static EngineRuntime? s_runtime;
 
-    /// <summary>The registered instance; null when none is registered or its object was destroyed.</summary>
-    public static T? Instance => _instance is { IsDestroyed: false } ? _instance : null;
+    /// <summary>
+    /// The registered instance; null when none is registered, its object was destroyed, or it belongs to an engine
+    /// runtime that has since been replaced.
+    /// </summary>
+    public static T? Instance =>
+        _instance is { IsDestroyed: false } && ReferenceEquals(s_runtime, EngineRuntime.Current) ? _instance : null;
 
     /// <summary>
     /// Registers the first instance (or destroys this duplicate's object). A derived manager calls this first; its
@@ -18,12 +23,13 @@ public abstract class SdkMonoSingleton<T> : Behaviour where T : SdkMonoSingleton
     /// </summary>
     protected override void OnCreate()
     {
-        if (_instance is { IsDestroyed: false } && !ReferenceEquals(_instance, this))
+        if (Instance is { } registered && !ReferenceEquals(registered, this))
         {
             Destroy(SceneObject);
             return;
         }
         _instance = (T)this;
+        s_runtime = EngineRuntime.Current;
         Transform.Root.SceneObject.SurviveSceneLoads();
     }
 }

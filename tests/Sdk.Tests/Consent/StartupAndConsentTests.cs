@@ -1,0 +1,123 @@
+using EchoEngine;
+using EchoZoo.Services;
+using Sdk.Tests.Support;
+
+namespace Sdk.Tests.Consent;
+
+public sealed class StartupAndConsentTests : SdkTest
+{
+    private bool _started;
+
+    public StartupAndConsentTests() => Secrets.WriteAll();
+
+    private void Start(SdkSettings settings)
+    {
+        Boot(settings);
+        LudrikSDK.OnServicesStarted += () => _started = true;
+    }
+
+    private static SdkSettings AutoSettings(bool ump) => new() { SDK_AUTO_INIT = true, SDK_AUTO_UMP = ump, SDK_AUTO_ATT = true };
+
+    private static LocalConsentPlatform Platform => (LocalConsentPlatform)MobileServices.Consent;
+
+    [Fact]
+    public void Without_the_consent_flow_the_services_start_two_frames_after_the_first_end_of_frame()
+    {
+        using var log = Log.Capture();
+        Start(AutoSettings(ump: false));
+        Host.Step(2);
+        Assert.False(_started);
+        Host.Step();
+        Assert.True(_started);
+        string[] order = ["AnalyticsManager: Initializing", "RemoteConfig: Initializing", "FacebookManager: Initializing",
+            "TiktokManager: Initializing"];
+        var positions = order.Select(line => log.Entries.ToList().FindIndex(e => e.Message.EndsWith(line))).ToList();
+        Assert.DoesNotContain(-1, positions);
+        Assert.Equal(positions.OrderBy(p => p), positions);
+        Assert.Empty(Journal("consent"));
+        Assert.Single(Journal("analytics", "check_dependencies"));
+        Assert.Single(Journal("remote_config", "set_defaults").Concat(Journal("remote_config", "fetch")).Take(1));
+    }
+
+    [Fact]
+    public void A_consent_platform_that_never_answers_delays_the_services_by_five_seconds()
+    {
+        ServiceSettings.Current.Set(CallKinds.ConsentUpdate, CallBehaviour.Never);
+        Start(AutoSettings(ump: true));
+        Host.StepSeconds(4.9f);
+        Assert.False(_started);
+        Host.StepSeconds(0.2f);
+        Assert.True(_started);
+    }
+
+    [Fact]
+    public void With_consent_not_required_adverts_may_be_requested_and_no_form_is_asked_for()
+    {
+        ServiceSettings.Current.ConsentStatus = ConsentStatus.NotRequired;
+        Start(AutoSettings(ump: true));
+        Assert.True(StepUntil(() => _started));
+        Assert.True(GoogleUmpManager.CanRequestAds);
+        Assert.Empty(Journal("consent", "load_and_show_form"));
+        Assert.True(StepUntil(() => Journal("attribution", "start").Count == 1));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_form_is_shown_once_the_services_start_without_it_and_its_answer_decides(bool agree)
+    {
+        ServiceSettings.Current.ConsentStatus = ConsentStatus.Required;
+        Start(AutoSettings(ump: true));
+        Assert.True(StepUntil(() => _started));
+        Assert.True(StepUntil(() => Platform.IsFormShowing));
+        Assert.Single(Journal("consent", "load_and_show_form"));
+        Assert.Single(Journal("analytics", "check_dependencies"));
+        Assert.True(StepUntil(() => SceneObject.Find("Consent Form") is not null));
+
+        Platform.Answer(agree);
+        Assert.True(StepUntil(() => AnalyticsEvents().Contains("ump_loadshow_success")));
+
+        Assert.Equal(agree, GoogleUmpManager.CanRequestAds);
+        Assert.True(StepUntil(() => SceneObject.Find("Consent Form") is null));
+        // The attribution service starts only with consent, however long it waits.
+        Host.StepSeconds(61f);
+        Settle();
+        Assert.Equal(agree ? 1 : 0, Journal("attribution", "start").Count);
+    }
+
+    [Theory]
+    [InlineData(11, true)]
+    [InlineData(12, false)]
+    [InlineData(0, false)]
+    public void An_age_under_twelve_from_the_age_popup_tags_the_consent_request(int storedAge, bool tagged)
+    {
+        Preferences.SetInt(SdkKeys.Prefs.AgeConsentValue, storedAge);
+        Start(AutoSettings(ump: true));
+        Assert.True(StepUntil(() => Journal("consent", "request_info_update").Count == 1));
+        Assert.Equal(tagged, Journal("consent", "request_info_update")[0]["under_age_of_consent"]);
+    }
+
+    [Fact]
+    public void With_automatic_start_off_nothing_starts()
+    {
+        Start(new SdkSettings { SDK_AUTO_INIT = false });
+        Settle(60);
+        Assert.False(_started);
+        Assert.Null(RemoteConfigManager.IsInitialized);
+        Assert.Empty(Journal("analytics"));
+    }
+
+    [Fact]
+    public void The_consent_answer_is_kept_for_the_next_run()
+    {
+        ServiceSettings.Current.ConsentStatus = ConsentStatus.Required;
+        Start(AutoSettings(ump: true));
+        Assert.True(StepUntil(() => Platform.IsFormShowing));
+        Platform.Answer(true);
+        Assert.True(StepUntil(() => Preferences.HasKey(LocalConsentPlatform.AnswerKey)));
+
+        var nextRun = new LocalConsentPlatform();
+        Assert.Equal(ConsentStatus.Obtained, nextRun.Status);
+        Assert.True(nextRun.CanRequestAds);
+    }
+}
