@@ -34,6 +34,7 @@ public static class ServiceJournal
     private static string? s_directory;
     private static bool s_flushPending;
     private static bool s_fileFailed;
+    private static long s_fileLength;
 
     static ServiceJournal() => AppDomain.CurrentDomain.ProcessExit += (_, _) => Close();
 
@@ -121,7 +122,7 @@ public static class ServiceJournal
         LineBuffer.ResetWrittenCount();
         LineWriter.Reset(LineBuffer);
         LineWriter.WriteStartObject();
-        LineWriter.WriteString("time", entry.Time.ToString("O", CultureInfo.InvariantCulture));
+        LineWriter.WriteString("time", entry.Time);
         LineWriter.WriteString("service", entry.Service);
         LineWriter.WriteString("call", entry.Call);
         LineWriter.WriteStartObject("params");
@@ -135,9 +136,10 @@ public static class ServiceJournal
         LineWriter.Flush();
         try
         {
-            if (file.Length >= RotateAt) file = Rotate(file);
+            if (s_fileLength >= RotateAt) file = Rotate(file);
             file.Write(LineBuffer.WrittenSpan);
             file.WriteByte((byte)'\n');
+            s_fileLength += LineBuffer.WrittenCount + 1;
         }
         catch (IOException e)
         {
@@ -196,6 +198,7 @@ public static class ServiceJournal
             // Keep appending to the one file.
         }
         s_file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 64 * 1024);
+        s_fileLength = 0;
         return s_file;
     }
 
@@ -217,6 +220,7 @@ public static class ServiceJournal
             Directory.CreateDirectory(directory);
             s_file = new FileStream(Path.Combine(directory, FileName), FileMode.Append, FileAccess.Write,
                 FileShare.ReadWrite, 64 * 1024);
+            s_fileLength = s_file.Length;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -202,4 +202,19 @@ public sealed class AnalyticsTests : SdkTest
         Assert.Equal(counted ? 2 : 1, DataSdkManager.UserData.SessionCount);
         Assert.Equal(counted ? 2 : 1, AnalyticsEvents().Count(n => n == "app_sesion_start"));
     }
+
+    [Fact]
+    public void Low_memory_is_reported_with_the_pause_state_and_the_time_since_start_up()
+    {
+        StartAnalytics();
+        Host.Step(10);
+        Host.SetPaused(true);
+        Host.SetPaused(false);
+        Host.AdvanceRealTime(41.7);
+        Host.SendLowMemory();
+        var report = Journal("analytics", "log_event").Last();
+        Assert.Equal("app_low_memory", report["name"]);
+        Assert.Equal("app_pause_True", report["status"]);
+        Assert.Equal("41", report["duration"]);
+    }
 }

@@ -120,4 +120,33 @@ public sealed class StartupAndConsentTests : SdkTest
         Assert.Equal(ConsentStatus.Obtained, nextRun.Status);
         Assert.True(nextRun.CanRequestAds);
     }
+
+    [Fact]
+    public void A_form_that_fails_is_reported_with_its_message_and_grants_nothing()
+    {
+        ServiceSettings.Current.ConsentStatus = ConsentStatus.Required;
+        ServiceSettings.Current.Set(CallKinds.ConsentForm, CallBehaviour.Fail("form unavailable"));
+        Start(AutoSettings(ump: true));
+        AnalyticsManager.Instance!.Initialize();
+        Assert.True(StepUntil(() => AnalyticsEvents().Contains("ump_loadshow_failed")));
+        var failed = Journal("analytics", "log_event").Single(e => (string?)e["name"] == "ump_loadshow_failed");
+        Assert.Equal("form unavailable", failed["message"]);
+        Assert.Equal("Required", failed["status"]);
+        Assert.False(GoogleUmpManager.CanRequestAds);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void Debug_geography_and_test_devices_are_passed_only_when_switched_on(bool debugGeo, int devices)
+    {
+        var settings = AutoSettings(ump: true);
+        settings.UMP_DEBUG_GEO_ENABLE = debugGeo;
+        settings.UMP_TEST_DEVICES = ["device-a", "device-b"];
+        Start(settings);
+        Assert.True(StepUntil(() => Journal("consent", "request_info_update").Count == 1));
+        var request = Journal("consent", "request_info_update")[0];
+        Assert.Equal(debugGeo, request["debug_geography_eea"]);
+        Assert.Equal(devices, request["test_devices"]);
+    }
 }

@@ -79,4 +79,21 @@ public sealed class UserDataTests : SdkTest
         Assert.Empty(DataSdkManager.Applovin.AdUnits);
         Assert.Empty(DataSdkManager.UmpSettings.TestDevices);
     }
+
+    [Fact]
+    public void The_lite_loading_overlay_is_made_under_the_manager_and_a_second_call_keeps_the_newest()
+    {
+        Templates.Register("Tests/LiteOverlay", root => root.AddComponent<RectTransform>());
+        var settings = QuietSettings();
+        settings.SPLASH_LOADING_LITE_PREFAB = "Tests/LiteOverlay";
+        Boot(settings);
+        Assert.Null(DataSdkManager.IaaSettings.LiteSplashLoading);
+        DataSdkManager.PreloadPrefabResources();
+        var first = DataSdkManager.IaaSettings.LiteSplashLoading;
+        DataSdkManager.PreloadPrefabResources();
+        var second = DataSdkManager.IaaSettings.LiteSplashLoading;
+        Assert.NotNull(first);
+        Assert.NotSame(first, second);
+        Assert.Same(DataSdkManager.Instance!.Transform, second!.Transform.Parent);
+    }
 }
