@@ -29,6 +29,7 @@ public static class SampleScenes
         yield return ParkScenes.Areas();
         yield return ParkScenes.House();
         foreach (var scene in EggScenes.All()) yield return scene;
+        foreach (var scene in PlayerScenes.All()) yield return scene;
         foreach (var scene in GameSampleScenes.All()) yield return scene;
         yield return SdkPopupsScene.Definition();
     }

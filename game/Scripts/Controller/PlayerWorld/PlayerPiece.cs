@@ -1,0 +1,46 @@
+using EchoEngine;
+
+/// <summary>The player's world piece: the character, its camera, controls, tutorials and emoji.</summary>
+public sealed class PlayerPiece
+{
+    public required Player Player;
+    public required CameraController Camera;
+    public required MobileController Controls;
+    public required TutorialBuilder.Parts Tutorials;
+    public required TutorialDirector Director;
+    public required FloatingEmojiController Emoji;
+    public EggDealerBuilding? Dealer;
+
+    /// <summary>Where the player starts: in the meadow, below the house and clear of the egg dealer's stall.</summary>
+    public static readonly Vector3 Start = new(2.4f, 1.4f, 0f);
+
+    /// <summary>
+    /// Builds the piece under the world and the HUD: the player at <see cref="Start"/>, the camera controller on
+    /// the camera, the controls, the tutorials and the floating emoji.
+    /// </summary>
+    public static PlayerPiece Build(Transform world, RectTransform hud, Camera camera)
+    {
+        ChooseCharacterTemplate.Register();
+        var emoji = EmojiPool.Ensure();
+        var player = PlayerBuilder.Build(world, Start, PlayerModule.CostumeLibrary(CostumeID.Girl));
+        var cameraController = camera.SceneObject.GetComponent<CameraController>() ?? camera.SceneObject.AddComponent<CameraController>();
+        cameraController._camera = camera;
+        cameraController.Init(player);
+        camera.Transform.Position = player.Transform.Position + cameraController._cameraOffset;
+        var controls = ControlsBuilder.Build(hud);
+        var dealer = EngineObject.FindFirstObjectByType<EggDealerBuilding>();
+        var tutorials = TutorialBuilder.Build(world, hud, camera, dealer?.Transform);
+        var director = tutorials.Game.GetComponent<TutorialDirector>()!;
+        director.Controls = controls.SceneObject;
+        return new PlayerPiece
+        {
+            Player = player,
+            Camera = cameraController,
+            Controls = controls,
+            Tutorials = tutorials,
+            Director = director,
+            Emoji = emoji,
+            Dealer = dealer,
+        };
+    }
+}
