@@ -31,6 +31,9 @@ public sealed class AStarPathfinder2D : Behaviour
         }
     }
 
+    /// <summary>How many cells the last search closed (its work).</summary>
+    public int LastClosedCount { get; private set; }
+
     public int MaxPathLength => _worldPathBuffer?.Length ?? 0;
 
     /// <summary>The last path found (its first <see cref="DebugPathLength"/> entries).</summary>
@@ -62,7 +65,7 @@ public sealed class AStarPathfinder2D : Behaviour
             nodes[index] = new PathNode(x, y, index, data.walkableMap![index] == 1, data.GetWorldPosition(x, y));
         }
         _nodes = nodes;
-        _openSet = new BinaryHeap<PathNode>(count);
+        _openSet = new BinaryHeap<PathNode>(count, PathNode.PriorityKey);
         _worldPathBuffer = new Vector3[count];
         _debugPath = new Vector3[count];
         _debugPathLength = 0;
@@ -106,12 +109,13 @@ public sealed class AStarPathfinder2D : Behaviour
         length = 0;
         var nodes = _nodes;
         var open = _openSet;
-        if (nodes is null || open is null || _bakeData is null) return false;
+        if (nodes is null || open is null || _bakeData?.walkableMap is not { } map) return false;
         var startNode = NearestWalkable(start);
         var endNode = NearestWalkable(target);
         if (startNode is null || endNode is null) return false;
 
         int id = ++_searchId;
+        LastClosedCount = 0;
         open.Clear();
         startNode.PrepareForSearch(id);
         endNode.PrepareForSearch(id);
@@ -125,6 +129,7 @@ public sealed class AStarPathfinder2D : Behaviour
         {
             var current = open.RemoveFirst();
             current.openState = PathNode.Closed;
+            LastClosedCount++;
             if (ReferenceEquals(current, endNode))
             {
                 length = Retrace(startNode, endNode, output);
@@ -132,22 +137,22 @@ public sealed class AStarPathfinder2D : Behaviour
                 return length > 0;
             }
 
-            int neighbours = CollectNeighbours(current);
+            int neighbours = CollectNeighbours(current, map);
             for (int i = 0; i < neighbours; i++)
             {
                 var next = _neighborsBuffer[i];
-                if (!next.walkable) continue;
                 if (next.searchId != id) next.PrepareForSearch(id);
                 else if (next.openState == PathNode.Closed) continue;
-                int g = current.gCost + GetDistance(current, next);
+                // Neighbours are one step away: 14 diagonally, 10 straight.
+                int g = current.gCost + (next.x != current.x && next.y != current.y ? 14 : 10);
                 bool wasOpen = next.openState == PathNode.Open;
                 if (wasOpen && g >= next.gCost) continue;
                 next.gCost = g;
-                next.hCost = GetDistance(next, endNode);
                 next.parent = current;
                 if (wasOpen) open.UpdateItem(next);
                 else
                 {
+                    next.hCost = GetDistance(next, endNode);
                     next.openState = PathNode.Open;
                     open.Add(next);
                 }
@@ -157,17 +162,26 @@ public sealed class AStarPathfinder2D : Behaviour
         return false;
     }
 
-    private int CollectNeighbours(PathNode node)
+    // Fills the neighbour buffer with the walkable cells around the node, in row order from the row below; the
+    // byte map is read first so blocked cells never touch their node.
+    private int CollectNeighbours(PathNode node, byte[] map)
     {
         var data = _bakeData!;
+        var nodes = _nodes!;
+        int width = data.gridSizeX, height = data.gridSizeY;
         int count = 0;
         for (int dy = -1; dy <= 1; dy++)
-        for (int dx = -1; dx <= 1; dx++)
         {
-            if (dx == 0 && dy == 0) continue;
-            int nx = node.x + dx, ny = node.y + dy;
-            if (nx < 0 || ny < 0 || nx >= data.gridSizeX || ny >= data.gridSizeY) continue;
-            _neighborsBuffer[count++] = _nodes![data.GetIndex(nx, ny)];
+            int ny = node.y + dy;
+            if (ny < 0 || ny >= height) continue;
+            int row = ny * width;
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                int nx = node.x + dx;
+                if ((dx == 0 && dy == 0) || nx < 0 || nx >= width) continue;
+                if (map[row + nx] != 1) continue;
+                _neighborsBuffer[count++] = nodes[row + nx];
+            }
         }
         return count;
     }

@@ -45,6 +45,9 @@ public sealed class PathNode : IHeapItem<PathNode>
         return 0;
     }
 
+    /// <summary>The open-set order as one number, smaller first: F, then H (both never negative).</summary>
+    public static readonly Func<PathNode, long> PriorityKey = node => ((long)node.FCost << 32) | (uint)node.hCost;
+
     public void PrepareForSearch(int id)
     {
         if (searchId == id) return;
