@@ -25,12 +25,14 @@ public static class SampleScenes
         yield return ListSampleScene.Definition();
         foreach (var scene in BindingSamples.Scenes()) yield return scene;
         yield return FrameworkSample.Scene();
+        yield return SdkPopupsScene.Definition();
+        yield return AdsSampleScene.Definition();
         yield return ParkScenes.Park();
         yield return ParkScenes.Areas();
         yield return ParkScenes.House();
+        yield return ParkScenes.Full();
         foreach (var scene in EggScenes.All()) yield return scene;
         foreach (var scene in PlayerScenes.All()) yield return scene;
         foreach (var scene in GameSampleScenes.All()) yield return scene;
-        yield return SdkPopupsScene.Definition();
     }
 }

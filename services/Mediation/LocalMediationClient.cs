@@ -50,6 +50,9 @@ public sealed partial class LocalMediationClient : IMediationClient, IEngineServ
     /// <summary>Service name of the mediation calls in the services journal.</summary>
     public const string JournalService = "mediation";
 
+    /// <summary>Calls kept in memory at most.</summary>
+    public const int CallMemoryLimit = 10_000;
+
     public bool IsInitialized { get; private set; }
     public MediationConfiguration? Configuration { get; private set; }
 
@@ -279,7 +282,12 @@ public sealed partial class LocalMediationClient : IMediationClient, IEngineServ
     private void Record(string call, string? adUnitId, string? detail = null)
     {
         var entry = new MediationCall(Now, call, adUnitId, detail);
-        lock (_callsGate) _calls.Add(entry);
+        lock (_callsGate)
+        {
+            // A long session keeps the latest calls; the journal file has them all.
+            if (_calls.Count >= CallMemoryLimit) _calls.RemoveRange(0, CallMemoryLimit / 2);
+            _calls.Add(entry);
+        }
         ServiceJournal.Record(JournalService, call, new KeyValuePair<string, object?>[]
         {
             new("ad_unit_id", adUnitId),

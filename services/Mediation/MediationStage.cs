@@ -39,11 +39,6 @@ internal sealed class MediationStage
         var canvas = obj.GetComponent<Canvas>()!;
         canvas.SortingOrder = SortingOrder;
         _root = (RectTransform)obj.Transform;
-        if (EventSystem.Current is null)
-        {
-            var events = new SceneObject("Mediation Events", typeof(EventSystem), typeof(StandaloneInputModule));
-            events.SurviveSceneLoads();
-        }
         foreach (var path in PicturePaths)
             if ((_picture = Resources.Load<Sprite>(path)) is not null) break;
     }
@@ -54,9 +49,17 @@ internal sealed class MediationStage
 
     public bool IsAlive => !_root.SceneObject.IsDestroyed;
 
+    // The close button and clicks need an event system; a scene without one gets a scene-local one, so the next
+    // scene's own never meets a second.
+    private static void EnsureEventSystem()
+    {
+        if (EventSystem.Current is null) new SceneObject("Mediation Events", typeof(EventSystem), typeof(StandaloneInputModule));
+    }
+
     public void ShowFullScreen(MediationFullScreenShow show)
     {
         HideFullScreen();
+        EnsureEventSystem();
         _shown = show;
         _shownSeconds = -1;
         _closeShown = false;
@@ -158,6 +161,7 @@ internal sealed class MediationStage
 
     private RectTransform BuildView(MediationAdView view)
     {
+        EnsureEventSystem();
         var place = _client.ScreenRectOf(view);
         var panel = DefaultControls.CreatePanel(_root, view.IsMRec ? "MREC advert" : "Banner advert",
             new Vector2(place.width, place.height), BannerColour);
@@ -194,7 +198,7 @@ internal sealed class MediationStage
             caption.RectTransform.AnchorMax = new Vector2(1f, 1f);
         }
         caption.RectTransform.OffsetMin = caption.RectTransform.OffsetMax = Vector2.Zero;
-        var mark = DefaultControls.CreateText(rect, "Ad", Math.Max(9, (int)(unit * 0.22f)), TextAnchor.UpperRight);
+        var mark = DefaultControls.CreateText(rect, "Ad", Math.Max(9, (int)(MathF.Min(unit, place.width * 0.2f) * 0.25f)), TextAnchor.UpperRight);
         mark.RectTransform.AnchorMin = Vector2.Zero;
         mark.RectTransform.AnchorMax = Vector2.One;
         mark.RectTransform.OffsetMin = Vector2.Zero;
@@ -211,8 +215,8 @@ internal sealed class MediationStage
 
     private static string Caption(MediationFormat format) => format switch
     {
-        MediationFormat.Rewarded => "Watch to the end for your reward!\nEcho Zoo - hatch rare friends",
-        MediationFormat.AppOpen => "Welcome back to Echo Zoo!\nYour animals missed you",
-        _ => "New eggs in the shop!\nEcho Zoo - hatch a new friend",
+        MediationFormat.Rewarded => "Watch to the end\nfor your reward!",
+        MediationFormat.AppOpen => "Welcome back!\nYour animals missed you",
+        _ => "New eggs in the shop!\nHatch a new friend",
     };
 }

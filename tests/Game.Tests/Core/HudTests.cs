@@ -114,6 +114,17 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void The_play_scene_finds_the_music_and_every_effect_among_the_shipped_sounds()
+    {
+        Boot();
+        var sound = SoundManager.Instance!;
+        Assert.True(sound.HasClip(BGMType.BGM_Main));
+        Assert.All(Enum.GetValues<SFXType>(), type => Assert.True(sound.HasClip(type), type.ToString()));
+        Assert.Equal(30, DataManager.Instance.GetAnimalDataDict().Count);
+        Assert.Equal(12, Enum.GetValues<CostumeID>().Count(id => DataManager.Instance.GetCostumeData(id) is not null));
+    }
+
+    [Fact]
     public void The_locked_animal_roll_falls_back_by_rarity_and_stops_when_all_are_adopted()
     {
         var obj = new SceneObject("Database");

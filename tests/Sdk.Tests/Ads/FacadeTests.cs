@@ -251,6 +251,49 @@ public sealed class FacadeTests : AdsTest
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Fact]
+    public void The_full_screen_flag_outlives_an_interstitial_by_half_a_second_and_a_rewarded_advert_until_resume()
+    {
+        BootAds();
+        Assert.Equal(DataSdkManager.MinRealtimeFromStart, AdsManager.LastIntersDisplayedTime);
+        AdShowStatus? status = null;
+        LoadAndWait(AdUnitType.Interstitial);
+        AdsManager.ShowInterstitialImmediately("here", Inter, s => status = s);
+        Assert.True(StepUntil(() => status.HasValue, 5f));
+        Assert.True(AdsManager.IsShowingFullAd);
+        Assert.True(AdsManager.LastIntersDisplayedTime > 0f);
+        Run(0.6f);
+        Assert.False(AdsManager.IsShowingFullAd);
+
+        ShowAndWait(AdUnitType.Reward);
+        Run(5f);
+        Assert.True(AdsManager.IsShowingFullAd);
+        Assert.True(AdsManager.LastRewardDisplayedTime > 0f);
+        Host.SetPaused(true);
+        Host.SetPaused(false);
+        Assert.False(AdsManager.IsShowingFullAd);
+    }
+
+    [Fact]
+    public void The_start_up_preload_loads_the_splash_advert_first_and_then_every_format_once()
+    {
+        var units = EveryFormat();
+        foreach (var unit in units) unit.IsPreload = true;
+        var settings = AdSettings(units);
+        settings.AD_AUTO_PRELOAD_ENABLE = true;
+        settings.SPLASH_OPENAD_NAME = Open;
+        BootAds(settings);
+        Assert.True(StepUntil(() => AdsManager.GetOpenAdByName(Open)!.IsReadyToShow && AdsManager.GetRewardedByName(Reward)!.IsReadyToShow, 20f));
+        var loads = Client.Calls.Where(c => c.Call.StartsWith("load_", StringComparison.Ordinal) || c.Call.StartsWith("create_", StringComparison.Ordinal))
+            .Select(c => c.AdUnitId).ToList();
+        Assert.Equal(["id-open", "id-mrec", "id-banner", "id-inter", "id-reward"], loads.Take(5));
+        Run(10f);
+        int before = Client.Calls.Count;
+        AdsManager.PreloadAdsManually();
+        Run(10f);
+        Assert.Equal(before, Client.Calls.Count);
+    }
+
     private void Away(double seconds)
     {
         Host.SetPaused(true);

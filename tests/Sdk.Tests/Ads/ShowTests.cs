@@ -218,4 +218,26 @@ public sealed class ShowTests : AdsTest
         Assert.Equal((AdShowStatus.ShowOk, true), result);
         Assert.All(threads, t => Assert.Equal(mainThread, t));
     }
+
+    [Fact]
+    public void A_callback_that_throws_does_not_leave_its_unit_showing()
+    {
+        var config = Unit("u", AdUnitType.Reward);
+        config.IsReloadAfterShow = true;
+        BootAds(AdSettings(config));
+        var unit = Max.GetRewardedByName("u")!;
+        Max.LoadRewarded("u");
+        Assert.True(StepUntil(() => unit.IsReadyToShow));
+        using var capture = Log.Capture();
+        Max.ShowRewarded("buy_egg", "u", 0f, (_, _) => throw new InvalidOperationException("game bug"));
+        Assert.True(StepUntil(() => capture.Entries.Any(e => e.Exception is InvalidOperationException), 5f));
+        Assert.Equal(AdStatus.NotLoaded, unit.Status);
+
+        Max.LoadRewarded("u");
+        Assert.True(StepUntil(() => unit.IsReadyToShow));
+        (AdShowStatus, bool)? result = null;
+        Max.ShowRewarded("buy_egg", "u", 0f, (s, e) => result = (s, e));
+        Assert.True(StepUntil(() => result.HasValue, 5f));
+        Assert.Equal((AdShowStatus.ShowOk, true), result);
+    }
 }

@@ -237,4 +237,67 @@ public sealed class WidgetTests : AdsTest
         Assert.False(collapsible.IsShowing);
         Assert.True(Client.FindView(MediationFormat.Banner, "id-b1")!.IsVisible);
     }
+
+    [Fact]
+    public void Stopping_the_ad_break_during_its_countdown_gives_the_scale_back()
+    {
+        BootAds(AdBreakSettings(2f));
+        var adBreak = AdsManager.Instance!.GetComponent<AdBreak>()!;
+        AdsManager.LoadInterstitial(Inter);
+        Assert.True(StepUntil(() => AdsManager.GetInterstitialByName(Inter)!.IsReadyToShow));
+        Assert.True(StepUntil(() => adBreak.View!.SceneObject.ActiveSelf, 5f));
+        AdsManager.AdBreakStop();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(adBreak.View!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_cover_lays_out_again_only_when_size_or_edge_change()
+    {
+        BootAds(AdSettings(Unit("b1", AdUnitType.Banner, AdUnitSize.Banner)));
+        var cover = AdsManager.Instance!.SceneObject.GetComponentInChildren<BannerBackground>(true)!;
+        cover.Hide();
+        Assert.False(cover.IsShowing);
+        cover.Show(AdUnitSize.Banner, AdUnitPosition.Bottom);
+        cover.Show(AdUnitSize.Banner, AdUnitPosition.Bottom);
+        Host.Step();
+        Assert.Equal(1, cover.Layouts);
+        Assert.Equal(0f, cover.Rect!.AnchorMin.y);
+        cover.Show(AdUnitSize.Banner, AdUnitPosition.Top);
+        Host.Step();
+        Assert.Equal(2, cover.Layouts);
+        Assert.Equal(new Vector2(0f, 1f), cover.Rect.Pivot);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 0f)]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(1536, 2048, 1f)]
+    [InlineData(2048, 1536, 0f)]
+    public void The_overlay_canvas_matches_width_or_height_by_device_and_orientation(int width, int height, float match)
+    {
+        Boot();
+        Screen.SetSize(width, height);
+        var obj = new SceneObject("Overlay", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
+        obj.AddComponent<OverlayCanvas>();
+        Host.Step();
+        Assert.Equal(match, obj.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);
+        Assert.Equal(500, obj.GetComponent<Canvas>()!.SortingOrder);
+    }
+
+    [Theory]
+    [InlineData(true, 0.9f)]
+    [InlineData(false, 0.8f)]
+    public void The_mrec_layout_adjuster_gives_the_box_the_banner_room_only_when_banners_are_off(bool bannersOff, float top)
+    {
+        if (bannersOff) SetRemote("ad_banner_active", false);
+        Boot();
+        var box = DefaultControls.NewRect("Box", new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas)).Transform, Vector2.Zero);
+        box.AnchorMax = new Vector2(1f, 0.8f);
+        var holder = new SceneObject("Adjuster");
+        holder.SetActive(false);
+        holder.AddComponent<MrecLayoutAdjuster>().BoxContent = box;
+        holder.SetActive(true);
+        Assert.Equal(top, box.AnchorMax.y);
+    }
 }

@@ -121,6 +121,13 @@ public sealed class AnalyticsTests : SdkTest
         Assert.False(AnalyticsManager.Instance.Appsflyer!.IsInitialized);
         Assert.Single(log.Entries, e => e.Message.Contains("no developer key is set"));
         Assert.Empty(Journal("attribution"));
+
+        // Every advert pays revenue: with attribution off on purpose that must not become an error per report.
+        for (int i = 0; i < 3; i++)
+            AnalyticsManager.Instance.Appsflyer.LogAdRevenue("house", AdNetwork.AppLovin, 0.01, "USD", "unit", "banner",
+                "home", "US");
+        Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Error);
+        Assert.Empty(Journal("attribution"));
     }
 
     [Fact]

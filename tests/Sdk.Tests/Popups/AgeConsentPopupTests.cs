@@ -90,4 +90,16 @@ public sealed class AgeConsentPopupTests : SdkTest
         var hide = Journal("analytics", "log_event").Last(e => (string?)e["name"] == "age_popup_hide");
         Assert.Equal("1", hide["count"]);
     }
+
+    [Theory]
+    [InlineData("false", 0.1f)]
+    [InlineData("true", 0.34f)]
+    public void With_banners_switched_off_the_content_box_makes_room_at_the_bottom(string bannerActive, float anchorMinY)
+    {
+        Preferences.SetString("rc_ad_banner_active", bannerActive);
+        var popup = SdkPopupTemplates.Instantiate<PopupAgeConsent>(SdkPopupTemplates.AgeConsentPath)!;
+        popup.Show(null);
+        Assert.Equal(anchorMinY, popup._contentBox!.AnchorMin.y);
+        Assert.Equal(0f, popup._contentBox.AnchorMin.x);
+    }
 }

@@ -11,6 +11,7 @@ public sealed class AdBreak : Behaviour
 
     private AdBreakObject? _adBreak;
     private Routine? _coMain;
+    private float _scaleBeforeBreak = -1f;
 
     public bool IsPaused { get; set; }
 
@@ -48,6 +49,9 @@ public sealed class AdBreak : Behaviour
     {
         StopAllRoutines();
         _coMain = null;
+        // Stopped during a countdown or the wait for its advert: the game gets its pace back.
+        if (_scaleBeforeBreak >= 0f) Time.TimeScale = _scaleBeforeBreak;
+        _scaleBeforeBreak = -1f;
         _adBreak?.SceneObject.SetActive(false);
         if (Debug) SdkLogger.Log("AdBreak: Stop");
     }
@@ -74,7 +78,7 @@ public sealed class AdBreak : Behaviour
             if (AdsManager.IsCanShowInterstitial(Placement, out string checkList) && unit.IsReadyToShow)
             {
                 AdsManager.BannerCollapsibleDeactive();
-                float scale = Time.TimeScale;
+                _scaleBeforeBreak = Time.TimeScale;
                 Time.TimeScale = 0f;
                 _adBreak.SetCountText("3");
                 _adBreak.SceneObject.SetActive(true);
@@ -87,7 +91,8 @@ public sealed class AdBreak : Behaviour
                 bool done = false;
                 AdsManager.ShowInterstitial(Placement, unit.Config.Name ?? "", 0f, null, 0f, _ => done = true);
                 for (float t = 3f; t > 0f && !done; t -= 0.25f) yield return poll;
-                Time.TimeScale = scale;
+                Time.TimeScale = _scaleBeforeBreak;
+                _scaleBeforeBreak = -1f;
                 _adBreak.SceneObject.SetActive(false);
                 AdsManager.BannerCollapsibleActive(DataSdkManager.IaaSettings.BannerCollTimeShow);
             }

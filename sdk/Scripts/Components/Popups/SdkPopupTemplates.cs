@@ -37,7 +37,8 @@ public static class SdkPopupTemplates
     internal static void BuildAgeConsent(SceneObject root)
     {
         var canvas = SdkUiParts.OverlayCanvas(root, PopupSortingOrder, out var scaler);
-        var card = SdkUiParts.Card(canvas, new Vector2(440f, 430f));
+        var box = SdkUiParts.ContentBox(canvas);
+        var card = SdkUiParts.Card(box, new Vector2(440f, 430f));
         SdkUiParts.Place(SdkUiParts.Label(card, "How old are you?", 30, SdkUiParts.Ink, bold: true), 0, 28, 400, 44);
         SdkUiParts.Place(SdkUiParts.Label(card, "We ask so that the game suits you.", 18, SdkUiParts.Ink), 0, 76, 400, 30);
 
@@ -54,14 +55,15 @@ public static class SdkPopupTemplates
         popup._ageLabel = age;
         popup._countdownLabel = countdown;
         popup._submitButton = submit;
-        popup._contentBox = card;
+        popup._contentBox = box;
         popup._isAutoHideAndDestroy = true;
     }
 
     internal static void BuildOptionConsent(SceneObject root)
     {
         var canvas = SdkUiParts.OverlayCanvas(root, PopupSortingOrder, out var scaler);
-        var card = SdkUiParts.Card(canvas, new Vector2(440f, 460f));
+        var box = SdkUiParts.ContentBox(canvas);
+        var card = SdkUiParts.Card(box, new Vector2(440f, 460f));
         SdkUiParts.Place(SdkUiParts.Label(card, "Choose what suits you", 28, SdkUiParts.Ink, bold: true), 0, 28, 400, 44);
         string[] options = ["Personalised adverts", "Fewer, general adverts", "Ask me later"];
         var buttons = new OptionSelectButton[options.Length];
@@ -81,7 +83,7 @@ public static class SdkPopupTemplates
         popup._optionButtons = buttons;
         popup._countdownLabel = countdown;
         popup._submitButton = submit;
-        popup._contentBox = card;
+        popup._contentBox = box;
         popup._bgOptionNormal = buttons[0].bgImage!.Sprite;
         popup._bgOptionSelected = buttons[0].bgImage!.Sprite;
     }

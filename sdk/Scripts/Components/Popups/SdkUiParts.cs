@@ -30,6 +30,21 @@ internal static class SdkUiParts
         return rect;
     }
 
+    /// <summary>
+    /// The area a consent popup's card sits in: the upper part of the screen, leaving the bottom to the advert beside
+    /// it; with banners switched off the popup lowers its bottom edge.
+    /// </summary>
+    public static RectTransform ContentBox(RectTransform parent)
+    {
+        var box = DefaultControls.NewRect("Content", parent, Vector2.Zero);
+        DefaultControls.Stretch(box, 0f, 0f, 0f, 0f);
+        box.AnchorMin = new Vector2(0f, ContentBoxBottom);
+        return box;
+    }
+
+    /// <summary>Lower edge of the content box while banners are on, as a fraction of the screen's height.</summary>
+    public const float ContentBoxBottom = 0.34f;
+
     public static RectTransform Card(RectTransform parent, Vector2 size)
     {
         var card = DefaultControls.CreatePanel(parent, "Card", size, Cream).RectTransform;

@@ -81,6 +81,12 @@ public sealed class AppsflyerManager : Behaviour, IAttributionListener
     public void LogAdRevenue(string? monetizationNetwork, AdNetwork mediationNetwork, double revenue, string? revenueCurrency,
         string? adUnit, string? adType, string? placement, string? countryCode)
     {
+        if (IsInitialized == false)
+        {
+            // Switched off on purpose (no developer key): that was said once at start-up, not on every report.
+            if (Debug) SdkLogger.Log("AppsflyerManager:LogAdRevenue: attribution is off, revenue not sent");
+            return;
+        }
         if (IsStarted != true || _service is null)
         {
             SdkLogger.LogError("AppsflyerManager:LogAdRevenue: SDK not started");

@@ -311,26 +311,45 @@ public abstract partial class AbstractNetworkManager
         if (unit.Config.IsReloadAfterShow) LoadStep(unit, FullScreenKind.Rewarded);
     }
 
+    // The unit is reset even when the caller's callback throws, so one faulty callback cannot leave it showing
+    // (and so refused) for the rest of the run; the exception still reaches the engine's log.
     private static void CloseStep(AbstractFullScreenAd unit, AdShowStatus status)
     {
         switch (unit)
         {
             case AbstractOpenAd open:
-                open.OnAdShowDone?.Invoke(status);
-                AdsManagerCallbacks.OpenAd.OnDisplayCompletedEvent?.Invoke(open.AdData, status);
-                open.Reset();
+                try
+                {
+                    open.OnAdShowDone?.Invoke(status);
+                    AdsManagerCallbacks.OpenAd.OnDisplayCompletedEvent?.Invoke(open.AdData, status);
+                }
+                finally
+                {
+                    open.Reset();
+                }
                 break;
             case AbstractInterstitial inter:
-                var done = inter.OnAdShowDone;
-                done?.Invoke(status);
-                inter.Reset();
+                try
+                {
+                    inter.OnAdShowDone?.Invoke(status);
+                }
+                finally
+                {
+                    inter.Reset();
+                }
                 AdsManagerCallbacks.Interstitial.OnDisplayCompletedEvent?.Invoke(inter.AdData, status);
                 break;
             case AbstractRewarded rewarded:
                 bool earned = rewarded.IsCanClaimReward;
-                rewarded.OnAdShowDone?.Invoke(status, earned);
-                AdsManagerCallbacks.Rewarded.OnDisplayCompletedEvent?.Invoke(rewarded.AdData, status, earned);
-                rewarded.Reset();
+                try
+                {
+                    rewarded.OnAdShowDone?.Invoke(status, earned);
+                    AdsManagerCallbacks.Rewarded.OnDisplayCompletedEvent?.Invoke(rewarded.AdData, status, earned);
+                }
+                finally
+                {
+                    rewarded.Reset();
+                }
                 break;
         }
     }

@@ -1,0 +1,72 @@
+using EchoEngine;
+using EchoZoo.Services;
+using Sdk.Tests.Support;
+
+namespace Sdk.Tests.Ads;
+
+public sealed class MediationStandInTests : SdkTest
+{
+    private static string SettingsFile => Path.Combine(Application.PersistentDataPath, ServiceSettings.FileName);
+
+    [Fact]
+    public void The_mediation_section_of_the_services_file_sets_the_outcomes()
+    {
+        File.WriteAllText(SettingsFile,
+            """{ "mediation": { "countryCode": "DE", "interstitial": { "fillRate": 0.25, "loadOutcome": "Fail", "countdown": 3 } } }""");
+        var settings = MediationSettings.FromServicesFile();
+        Assert.Equal("DE", settings.CountryCode);
+        Assert.Equal((0.25, MediationLoadOutcome.Fail, 3.0),
+            (settings.Interstitial.FillRate, settings.Interstitial.LoadOutcome, settings.Interstitial.Countdown));
+        Assert.Equal(1.0, settings.Rewarded.FillRate);
+    }
+
+    [Fact]
+    public void A_damaged_services_file_gives_the_defaults_and_stays_as_it_is()
+    {
+        File.WriteAllText(SettingsFile, """{ "mediation": { "interstitial": { "fillRate": "lots" """);
+        using var capture = Log.Capture();
+        var settings = MediationSettings.FromServicesFile();
+        Assert.Equal(1.0, settings.Interstitial.FillRate);
+        Assert.Contains(capture.Entries, e => e.Level == LogLevel.Warning);
+        Assert.StartsWith("""{ "mediation""", File.ReadAllText(SettingsFile));
+    }
+
+    [Fact]
+    public void Calls_are_journaled_and_nothing_shows_without_a_show_call()
+    {
+        Boot();
+        var client = MobileServices.LocalMediation;
+        client.Settings.CallbacksOnWorkerThread = false;
+        client.Initialize();
+        Host.StepSeconds(0.2f);
+        client.LoadInterstitial("i1");
+        client.CreateBanner("b1", MediationAdViewPosition.BottomCenter);
+        Host.StepSeconds(60f);
+        Assert.Null(client.ActiveShow);
+        Assert.False(client.FindView(MediationFormat.Banner, "b1")!.IsVisible);
+        Assert.Equal(["initialize", "load_interstitial", "create_banner"], ServiceJournal.Of("mediation").Select(e => e.Call));
+        Assert.Equal("i1", ServiceJournal.Of("mediation", "load_interstitial")[0]["ad_unit_id"]);
+    }
+
+    [Fact]
+    public void Refreshing_views_load_again_by_themselves_and_pay_once_per_load_while_shown()
+    {
+        Boot();
+        var client = MobileServices.LocalMediation;
+        client.Settings.CallbacksOnWorkerThread = false;
+        client.Settings.MRec.RefreshSeconds = 10;
+        int loads = 0, paid = 0;
+        client.Events(MediationFormat.MRec).Loaded += (_, _) => loads++;
+        client.Events(MediationFormat.MRec).RevenuePaid += (_, _) => paid++;
+        client.Initialize();
+        Host.StepSeconds(0.2f);
+        client.CreateMRec("m1", 10f, 20f);
+        client.ShowMRec("m1");
+        Host.StepSeconds(25f);
+        Assert.Equal((3, 3), (loads, paid));
+        client.StopMRecAutoRefresh("m1");
+        Host.StepSeconds(25f);
+        Assert.Equal(3, loads);
+        Assert.Equal(new Rect(10, 20, 300, 250), client.ScreenRectOf(client.FindView(MediationFormat.MRec, "m1")!));
+    }
+}
