@@ -1,21 +1,19 @@
 using EchoEngine;
 
-/// <summary>A tab of the costume view; the selected tab grows wide.</summary>
-public sealed class ItemInventoryTab : Behaviour
+/// <summary>A tab button of the costume window (costumes, hips, hats).</summary>
+public class ItemInventoryTab : Behaviour
 {
-    public static readonly Vector2 SelectedSize = new(250f, 100f);
-    public static readonly Vector2 UnselectedSize = new(150f, 150f);
-
     public Button? btnItem;
     public Image? selectedFrame;
     public RectTransform? rectItem;
-    private int _tabIndex;
-    private Action<int>? onClick;
+    public int _tabIndex;
+    public Action<int>? onClick;
 
     public void InitItem(int index, Action<int>? click)
     {
         _tabIndex = index;
         onClick = click;
+        btnItem?.OnClick.RemoveListener(ClickItem);
         btnItem?.OnClick.AddListener(ClickItem);
         ActiveSelectedFrame(false);
     }
@@ -26,18 +24,54 @@ public sealed class ItemInventoryTab : Behaviour
         ActiveSelectedFrame(true);
     }
 
-    public void ActiveSelectedFrame(bool selected) => TabLook.Select(selectedFrame, rectItem, selected, SelectedSize, UnselectedSize);
+    public void ActiveSelectedFrame(bool selected)
+    {
+        selectedFrame?.SceneObject.SetActive(selected);
+        TabSizes.Tween(rectItem, selected ? new Vector2(250f, 100f) : new Vector2(150f, 150f));
+    }
 }
 
-/// <summary>The shared look of a selected or unselected tab: its frame and a springy size change.</summary>
-public static class TabLook
+/// <summary>The collection's land filter button; land -1 shows every land.</summary>
+public class ItemLandFilter : Behaviour
 {
-    public static void Select(Image? frame, RectTransform? rect, bool selected, Vector2 on, Vector2 off)
+    public Button? btnItem;
+    public Image? iconItem;
+    public Image? selectedFrame;
+    public RectTransform? rectItem;
+    public int _animalLand;
+    public Action<int>? onClick;
+
+    public void InitItem(int land, Action<int>? click)
     {
-        frame?.SceneObject.SetActive(selected);
+        _animalLand = land;
+        onClick = click;
+        btnItem?.OnClick.RemoveListener(ClickItem);
+        btnItem?.OnClick.AddListener(ClickItem);
+        if (land >= 0 && iconItem is not null && GameDataBase.Instance.IsAlive())
+            iconItem.Sprite = GameDataBase.Instance!.GetLandSprite((AnimalLandType)land);
+        ActiveSelectedFrame(false);
+    }
+
+    public void ClickItem()
+    {
+        onClick?.Invoke(_animalLand);
+        ActiveSelectedFrame(true);
+    }
+
+    public void ActiveSelectedFrame(bool selected)
+    {
+        selectedFrame?.SceneObject.SetActive(selected);
+        TabSizes.Tween(rectItem, selected ? new Vector2(150f, 75f) : new Vector2(75f, 75f));
+    }
+}
+
+internal static class TabSizes
+{
+    public static void Tween(RectTransform? rect, Vector2 size)
+    {
         if (!rect.IsAlive()) return;
         Tweens.Kill(rect!);
-        Tweens.To(() => rect!.SizeDelta, v => rect!.SizeDelta = v, selected ? on : off, 0.25f)
-            .SetTarget(rect).SetEase(Ease.OutBack);
+        Tweens.To(() => rect!.SizeDelta, value => { if (rect.IsAlive()) rect!.SizeDelta = value; }, size, 0.25f)
+            .SetEase(Ease.OutBack).SetTarget(rect);
     }
 }

@@ -6,7 +6,7 @@ using EchoEngine;
 /// coins lying on the ground by touching them, and takes up whatever it can use, carry or ask about when trigger
 /// colliders meet. Buildings are used by standing in them for the hold ring's two seconds.
 /// </summary>
-public sealed partial class Player : MonoSingleton<Player>, IPicker, IInteractor, IAnimalCarrier,
+public sealed partial class Player : MonoSingleton<Player>, IPicker, IInteractor, IAnimalCarrier, ICostumeWearer,
     ITriggerEnter2D, ITriggerStay2D, ITriggerExit2D
 {
     public const float WalkSpeed = 7f;

@@ -3,7 +3,7 @@ using EchoEngine;
 public sealed partial class GameDataBase
 {
     private EmojiDataBase? _emojiDataBase;
-    private Dictionary<EmojiDataBase.ESpriteEmojiType, Sprite?[]> _emojiDict = new();
+    private Dictionary<EmojiDataBase.ESpriteEmojiType, Sprite?[]>? _emojiDict;
 
     /// <summary>The emoji table; loaded from the shipped content when none was handed in.</summary>
     public EmojiDataBase? EmojiDataBase
@@ -16,19 +16,18 @@ public sealed partial class GameDataBase
         }
     }
 
-    partial void BuildExtraData()
+    // Built once, on first use, from the table handed in or the shipped one.
+    private Dictionary<EmojiDataBase.ESpriteEmojiType, Sprite?[]> EmojiDict()
     {
+        if (_emojiDict is not null) return _emojiDict;
         _emojiDataBase ??= Resources.Load<EmojiDataBase>(global::EmojiDataBase.ResourcePath);
-        _emojiDict = _emojiDataBase?.Build() ?? new();
-        BuildInventory();
+        return _emojiDict = _emojiDataBase?.Build() ?? new();
     }
-
-    partial void BuildInventory();
 
     /// <summary>A uniformly random picture of the mood; null when the mood has none.</summary>
     public Sprite? GetSpriteForEmoji(EmojiDataBase.ESpriteEmojiType type)
     {
-        if (!_emojiDict.TryGetValue(type, out var sprites) || sprites.Length == 0) return null;
+        if (!EmojiDict().TryGetValue(type, out var sprites) || sprites.Length == 0) return null;
         return sprites[Random.Range(0, sprites.Length)];
     }
 }

@@ -2,7 +2,7 @@ using EchoEngine;
 
 namespace Game.Tests.Player;
 
-/// <summary>The character choice, the dialogue and focus views, the wardrobe cells and the small UI pieces.</summary>
+/// <summary>The character choice, the dialogue and focus views and the small UI pieces.</summary>
 public class ScreensTests : PlayerTest
 {
     [Theory]
@@ -145,49 +145,6 @@ public class ScreensTests : PlayerTest
         Assert.False(view.IsFocusing);
         Assert.False(view.SceneObject.ActiveSelf);
         Assert.Equal(1, hidden);
-    }
-
-    private static InventoryCell Cell(bool isNone = false)
-    {
-        var obj = new SceneObject("Cell");
-        var cell = obj.AddComponent<HatCell>();
-        cell.isNone = isNone;
-        cell._selectFrame = new SceneObject("Frame");
-        cell._equipGO = new SceneObject("Equipped");
-        cell.txtCoin = new SceneObject("Price", typeof(RectTransform)).AddComponent<Text>();
-        cell.txtOwner = new SceneObject("Owner", typeof(RectTransform)).AddComponent<Text>();
-        cell._btnItem = new SceneObject("Button", typeof(RectTransform)).AddComponent<Button>();
-        return cell;
-    }
-
-    [Fact]
-    public void Wardrobe_cells_show_advert_progress_ownership_and_the_equipped_frame()
-    {
-        var ribbon = new InventoryData { ID = 1, TypeBuy = TypeBuy.Ads, Price = 3 };
-        GameDataBase.AddUnlockedItemCount(TypeItemInventory.Hat, 1);
-        var cell = Cell();
-        cell.Init(TypeItemInventory.Hat, ribbon, null);
-        Assert.Equal("1 / 3", cell.txtCoin!.Text);
-        Assert.False(cell.txtOwner!.SceneObject.ActiveSelf);
-        Assert.False(cell._selectFrame!.ActiveSelf);
-
-        GameDataBase.UnlockItem(TypeItemInventory.Hat, 1);
-        cell.Init(TypeItemInventory.Hat, ribbon, null);
-        Assert.True(cell.txtOwner.SceneObject.ActiveSelf);
-        Assert.True(cell._selectFrame.ActiveSelf); // owned shows the frame right after Init...
-        cell.UpdateUI();
-        Assert.False(cell._selectFrame.ActiveSelf); // ...but only owned and equipped after a refresh
-        GameDataBase.EquipItem(TypeItemInventory.Hat, 1);
-        cell.UpdateUI();
-        Assert.True(cell._selectFrame.ActiveSelf);
-        Assert.True(cell._equipGO!.ActiveSelf);
-
-        var none = Cell(isNone: true);
-        none.Init(TypeItemInventory.Hat, new InventoryData { ID = -1 }, null);
-        none.ClickItem();
-        Assert.Equal(-1, GameDataBase.GetEquipItemId(TypeItemInventory.Hat));
-        Player.UpdateEquipment();
-        Assert.DoesNotContain(Player.hats, h => h!.ActiveSelf);
     }
 
     [Theory]

@@ -3,7 +3,7 @@ using EchoEngine;
 /// <summary>
 /// The player's world piece in the game manager's start-up: it locks the player while the save loads, wires the
 /// player, camera, controls and tutorials to the other managers and the HUD, keeps the tutorial-completed flag
-/// (and, until the wardrobe takes over, the worn costume) in the save, and frees the player at the hand-over.
+/// (and, in a scene without the wardrobe, the worn costume) in the save, and frees the player at the hand-over.
 /// </summary>
 public sealed class PlayerModule : IPlaySceneModule
 {
@@ -33,8 +33,13 @@ public sealed class PlayerModule : IPlaySceneModule
         EggTutorial.HideNavigationHandler = player.HideNavigation;
         AdoptView.ShowTutorialInfo = () => MobileController.Instance?.ShowTutorialInfo();
         AdoptView.CanShowInfo = () => Player.Instance is { } p && p.canShowInfor;
-        // The wardrobe's module, registered later, replaces this with its own purchase.
-        ChooseCharacterUI.ForceUnlockBuyCustom = Wear;
+        if (CostumeManager.HasInstance)
+        {
+            // The wardrobe dresses the player and gives the chosen look (bought, announced and worn).
+            CostumeManager.Instance!._player = player;
+            ChooseCharacterUI.ForceUnlockBuyCustom = id => CostumeManager.Instance?.ForceUnlockBuyCustom(id);
+        }
+        else ChooseCharacterUI.ForceUnlockBuyCustom = Wear;
         if (_piece.Dealer is { } dealer) InteractPlayer.OpenEggShop = dealer.OpenShop;
         InteractPlayer.OpenHouseUpgrade = () => ParkHud.Current?.ShowHouseUpgrade();
     }
@@ -90,21 +95,21 @@ public sealed class PlayerModule : IPlaySceneModule
     public Task Restore(GameSaveData save)
     {
         _piece.Tutorials.Dialogue.SetIsTutorialCompleted(save.IsTutorialCompleted);
-        Wear(save.CostumeSaveData?.EquippedCostumeID ?? CostumeID.Girl);
+        if (!CostumeManager.HasInstance) Wear(save.CostumeSaveData?.EquippedCostumeID ?? CostumeID.Girl);
         return Task.CompletedTask;
     }
 
     public void ApplyNewGame(GameSaveData defaults)
     {
         _piece.Tutorials.Dialogue.SetIsTutorialCompleted(false);
-        Wear(defaults.CostumeSaveData?.EquippedCostumeID ?? CostumeID.Girl);
+        if (!CostumeManager.HasInstance) Wear(defaults.CostumeSaveData?.EquippedCostumeID ?? CostumeID.Girl);
     }
 
     public void Collect(GameSaveData save, bool lightweight)
     {
         save.IsTutorialCompleted = _piece.Tutorials.Dialogue.IsTutorialCompleted;
-        // The wardrobe writes the costume record once it runs; until then the worn look is kept here.
-        if (ChooseCharacterUI.ForceUnlockBuyCustom == (Action<CostumeID>)Wear || save.CostumeSaveData is null)
+        // The wardrobe writes the costume record; in a scene without it the worn look is kept here.
+        if (!CostumeManager.HasInstance)
         {
             save.CostumeSaveData ??= CostumeSaveData.NewGame();
             save.CostumeSaveData.EquippedCostumeID = _costume;

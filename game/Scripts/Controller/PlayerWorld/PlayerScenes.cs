@@ -2,21 +2,19 @@ using EchoEngine;
 
 /// <summary>
 /// Bench scenes of the player and its screens, for a developer's eye and the headless run of every scene: the
-/// player in a park of ten animals carrying one, the character choice, the wardrobe's item cells and a tutorial
+/// player in a park of ten animals carrying one, the character choice and a tutorial
 /// step with the dim, the arrow and the keeper's dialogue. None of them has a game manager, so none writes a save.
 /// </summary>
 public static class PlayerScenes
 {
     public const string ParkName = "Player Park";
     public const string ChoiceName = "Character Choice";
-    public const string InventoryName = "Inventory";
     public const string TutorialName = "Tutorial Step";
 
     public static IEnumerable<SceneDefinition> All()
     {
         yield return new SceneDefinition(ParkName, _ => Park(tutorial: false));
         yield return new SceneDefinition(ChoiceName, _ => Choice());
-        yield return new SceneDefinition(InventoryName, _ => Inventory());
         yield return new SceneDefinition(TutorialName, _ => Park(tutorial: true));
     }
 
@@ -79,12 +77,6 @@ public static class PlayerScenes
         var (_, _, ui, _) = Common(7f);
         ChooseCharacterTemplate.Register();
         if (Resources.Load<SceneObject>(ChooseCharacterTemplate.Path) is { } template) EngineObject.Instantiate(template, ui.Transform);
-    }
-
-    private static void Inventory()
-    {
-        var (_, hud, _, _) = Common(7f);
-        InventoryBench.Build(hud);
     }
 }
 
