@@ -28,6 +28,6 @@ public sealed class SampleSceneTests
     }
 
     [Fact]
-    public void The_game_list_starts_with_the_splash_then_the_play_scene() =>
-        Assert.Equal(new[] { "Splash", "PlayScene" }, GameScenes.Create().Select(scene => scene.Name));
+    public void The_game_list_is_the_splash_the_play_scene_and_the_friends_world() =>
+        Assert.Equal(new[] { "Splash", "PlayScene", "FriendWorld" }, GameScenes.Create().Select(scene => scene.Name));
 }
