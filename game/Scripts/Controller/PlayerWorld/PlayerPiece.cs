@@ -28,7 +28,7 @@ public sealed class PlayerPiece
         cameraController.Init(player);
         camera.Transform.Position = player.Transform.Position + cameraController._cameraOffset;
         var controls = ControlsBuilder.Build(hud);
-        var dealer = EngineObject.FindFirstObjectByType<EggDealerBuilding>();
+        var dealer = EngineObject.FindFirstObjectByType<EggDealerBuilding>(includeInactive: true);
         var tutorials = TutorialBuilder.Build(world, hud, camera, dealer?.Transform);
         var director = tutorials.Game.GetComponent<TutorialDirector>()!;
         director.Controls = controls.SceneObject;
