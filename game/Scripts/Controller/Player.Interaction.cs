@@ -22,6 +22,8 @@ public sealed partial class Player
     public void Drop(IPickable target, Vector3 dropPosition)
     {
         target.OnDropped(this, dropPosition);
+        // Set down, the spot sorts by its new place again.
+        if (target is AnimalPos spot && spot.IsAlive()) spot.SetUnpickState();
         _currentPick = null;
         onPickUpAnimal = false;
         if (_currentInfo is not null)
@@ -40,6 +42,8 @@ public sealed partial class Player
         animalPos.Transform.SetParent(anchor, false);
         animalPos.Transform.LocalRotation = Quaternion.Identity;
         animalPos.Transform.LocalPosition = Vector3.Zero;
+        // Carried, it draws in front of the world.
+        animalPos.SetPickState();
         onPickUpAnimal = true;
     }
 

@@ -13,14 +13,14 @@ public static class ControlsBuilder
         DefaultControls.Stretch(root, 0f, 0f, 0f, 0f);
 
         var stickBase = Picture(root, "Joystick", "Art/UI/Joystick_Base", new Vector2(170f, 170f));
-        GameUi.Place(stickBase.RectTransform, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(112f, 230f), new Vector2(170f, 170f));
+        GameUi.Place(stickBase.RectTransform, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(112f, 250f), new Vector2(170f, 170f));
         var knob = Picture(stickBase.RectTransform, "Knob", "Art/UI/Joystick_Knob", new Vector2(76f, 76f));
         knob.RaycastTarget = false;
         var joystick = stickBase.SceneObject.AddComponent<Joystick>();
         joystick.Handle = knob.RectTransform;
 
         var pad = DefaultControls.NewRect("Buttons", root, new Vector2(300f, 300f));
-        GameUi.Place(pad, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-8f, 186f), new Vector2(300f, 300f));
+        GameUi.Place(pad, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-8f, 262f), new Vector2(300f, 300f));
 
         var interact = RoundButton(pad, "Interact Button", "ButtonRound_Orange", new Vector2(222f, 88f), 112f);
         var interactIcon = Icon(interact, "Art/Icons/Shop", 62f);
