@@ -31,6 +31,7 @@ public sealed class PlayerPiece
         var dealer = EngineObject.FindFirstObjectByType<EggDealerBuilding>(includeInactive: true);
         var tutorials = TutorialBuilder.Build(world, hud, camera, dealer?.Transform);
         var director = tutorials.Game.GetComponent<TutorialDirector>()!;
+        if (GameOptions.DeveloperMode) AddColliderScanner(world);
         director.Controls = controls.SceneObject;
         return new PlayerPiece
         {
@@ -42,5 +43,14 @@ public sealed class PlayerPiece
             Emoji = emoji,
             Dealer = dealer,
         };
+    }
+
+    // A developer run outlines the colliders around the player's start (the meadow, the house, the dealer).
+    private static void AddColliderScanner(Transform world)
+    {
+        var scanner = new SceneObject("Collider Scanner").AddComponent<Collider2DScannerDebug>();
+        scanner.Transform.SetParent(world, false);
+        scanner.boxCenter = new Vector2(Start.x - 2f, Start.y + 1.5f);
+        scanner.boxSize = new Vector2(12f, 9f);
     }
 }
