@@ -35,5 +35,6 @@ public static class SampleScenes
         foreach (var scene in PlayerScenes.All()) yield return scene;
         foreach (var scene in FriendsScenes.All()) yield return scene;
         foreach (var scene in GameSampleScenes.All()) yield return scene;
+        yield return StressScene.Definition();
     }
 }

@@ -30,7 +30,9 @@ public static class AtomicFile
     /// <exception cref="UnauthorizedAccessException">The folder or the file is not writable.</exception>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
+        RemoveStaleTemporaries(path);
         string temporary = path + "." + Guid.NewGuid().ToString("N") + TemporarySuffix;
+        lock (InFlight) InFlight.Add(temporary);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -40,13 +42,55 @@ public static class AtomicFile
             }
             BeforeReplace?.Invoke(temporary);
             File.Move(temporary, path, overwrite: true);
+            // The rename lives in the folder: flushed too, the new name survives a power cut.
+            DirectoryFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch
         {
             TryDelete(temporary);
             throw;
         }
+        finally
+        {
+            lock (InFlight) InFlight.Remove(temporary);
+        }
     }
+
+    /// <summary>
+    /// Deletes the temporaries that interrupted writes of <paramref name="path"/> left beside it (a kill between
+    /// writing and renaming), except those a write in this process is using now. Failures are passed over.
+    /// </summary>
+    public static void RemoveStaleTemporaries(string path)
+    {
+        string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (directory is null || !Directory.Exists(directory)) return;
+        string prefix = Path.GetFileName(path) + ".";
+        try
+        {
+            foreach (string candidate in Directory.EnumerateFiles(directory, prefix + "*" + TemporarySuffix))
+            {
+                if (!IsTemporaryName(Path.GetFileName(candidate), prefix)) continue;
+                lock (InFlight)
+                    if (InFlight.Contains(candidate)) continue;
+                TryDelete(candidate);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    // "<name>.<32 hexadecimal digits>.tmp", the form WriteAllBytes makes, and nothing else.
+    private static bool IsTemporaryName(string name, string prefix)
+    {
+        int idLength = name.Length - prefix.Length - TemporarySuffix.Length;
+        if (idLength != 32 || !name.StartsWith(prefix, StringComparison.Ordinal)) return false;
+        foreach (char c in name.AsSpan(prefix.Length, idLength))
+            if (!char.IsAsciiHexDigit(c)) return false;
+        return true;
+    }
+
+    private static readonly HashSet<string> InFlight = new(StringComparer.Ordinal);
 
     private static void TryDelete(string path)
     {
