@@ -6,6 +6,8 @@ namespace Game.Tests.Player;
 /// <summary>The first start in the real play scene: the character choice, then the keeper's dialogue, then the arrow.</summary>
 public class NewGameFlowTests : GameTest
 {
+    private static Vector3 GameObjectAt(string name) => SceneObject.Find(name)!.Transform.Position;
+
     public NewGameFlowTests()
         : base(new List<SceneDefinition> { PlayScene.Definition() })
     {
@@ -57,6 +59,15 @@ public class NewGameFlowTests : GameTest
         Assert.True(player.Transform.Position.x > PlayerPiece.Start.x + 2f);
         Assert.True(camera.Transform.Position.x > before.x + 1f);
         Assert.Empty(Errors);
+
+        // Standing at the house's door for two seconds opens the house upgrade.
+        var door = GameObjectAt("House Door");
+        player.Transform.Position = door;
+        player.rb!.Position = new Vector2(door.x, door.y);
+        Host.StepSeconds(1.5f);
+        Assert.False(ParkHud.Current!.HouseUpgrade.SceneObject.ActiveSelf);
+        Host.StepSeconds(0.7f);
+        Assert.True(ParkHud.Current.HouseUpgrade.SceneObject.ActiveSelf);
 
         // The save keeps the tutorial flag and the worn look.
         GameManager.Instance.SaveGame(true);

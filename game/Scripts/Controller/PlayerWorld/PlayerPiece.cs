@@ -32,6 +32,7 @@ public sealed class PlayerPiece
         var tutorials = TutorialBuilder.Build(world, hud, camera, dealer?.Transform);
         var director = tutorials.Game.GetComponent<TutorialDirector>()!;
         if (GameOptions.DeveloperMode) AddColliderScanner(world);
+        AddHouseDoor(world);
         director.Controls = controls.SceneObject;
         return new PlayerPiece
         {
@@ -52,5 +53,19 @@ public sealed class PlayerPiece
         scanner.Transform.SetParent(world, false);
         scanner.boxCenter = new Vector2(Start.x - 2f, Start.y + 1.5f);
         scanner.boxSize = new Vector2(12f, 9f);
+    }
+
+    /// <summary>Standing at the house's door for the ring's two seconds opens the house upgrade view.</summary>
+    public static InteractPlayer AddHouseDoor(Transform world)
+    {
+        var door = new SceneObject("House Door") { Layer = Layers.NameToLayer("Interactable") };
+        door.Transform.SetParent(world, false);
+        door.Transform.Position = new Vector3(ParkLayout.House.x, ParkLayout.House.y - 1.6f, 0f);
+        var area = door.AddComponent<BoxCollider2D>();
+        area.Size = new Vector2(2.4f, 1.4f);
+        area.IsTrigger = true;
+        var house = door.AddComponent<InteractPlayer>();
+        house.objectType = InteractPlayer.ObjectType.HouseMain;
+        return house;
     }
 }
