@@ -33,7 +33,9 @@ public static class SplashScene
     {
         var canvasObject = new SceneObject("Splash", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
         canvasObject.SetActive(false);
-        canvasObject.GetComponent<Canvas>()!.SortingOrder = 1000;
+        // Over the play scene loading beneath it, under the SDK's popups (age question, consent) that the player
+        // must be able to answer while the splash is up.
+        canvasObject.GetComponent<Canvas>()!.SortingOrder = SdkPopupTemplates.PopupSortingOrder - 100;
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.UiScaleMode = UiScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = HudBuilder.ReferenceResolution;

@@ -1,0 +1,61 @@
+using EchoEngine;
+
+namespace Game.Tests.Playthrough;
+
+/// <summary>
+/// One run of the whole game on the headless host over a given data folder: the shipped build list, the real SDK
+/// over the local stand-ins, and scripted input. Disposing it quits the game as the player would.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    public GameSession(string dataFolder)
+    {
+        Host = new HeadlessHost(new HostOptions
+        {
+            DataDirectory = dataFolder,
+            Scenes = new List<SceneDefinition> { SplashScene.Definition(), PlayScene.Definition(), FriendWorldScene.Definition() },
+        });
+        Resources.AddRoot(Path.Combine(AppContext.BaseDirectory, "Content"));
+        Wallet.ResetForTests();
+        GameOptions.DeveloperMode = false;
+        Capture = Log.Capture();
+        Ui = new UiDriver(Host);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public LogCapture Capture { get; }
+
+    public UiDriver Ui { get; }
+
+    public IEnumerable<string> Errors => Capture.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message);
+
+    /// <summary>Steps frames until the condition holds, letting the stand-ins' worker threads answer between frames.</summary>
+    public bool StepUntil(Func<bool> condition, float seconds = 20f)
+    {
+        int frames = (int)(seconds / Host.FrameDuration);
+        for (int i = 0; i < frames; i++)
+        {
+            if (condition()) return true;
+            Host.Step();
+            if (i % 4 == 0) Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Runs game time, letting worker threads answer.</summary>
+    public void Play(float seconds) => StepUntil(() => false, seconds);
+
+    public void Dispose()
+    {
+        Host.Quit();
+        Host.Step();
+        Capture.Dispose();
+        GameAds.Current = new GameAds.NoAds();
+        SplashSdk.Current = new SplashSdk.None();
+        GameAnalytics.Sink = null;
+        TrackingManager.ScreenViewSink = null;
+        Host.Dispose();
+        Resources.ResetRoots();
+    }
+}

@@ -1,0 +1,57 @@
+using EchoEngine;
+
+namespace Game.Tests.Playthrough;
+
+/// <summary>What the player sees and touches: buttons and labels found by name, clicked with the scripted pointer.</summary>
+public sealed class UiDriver
+{
+    private readonly HeadlessHost _host;
+
+    public UiDriver(HeadlessHost host) => _host = host;
+
+    /// <summary>The shown, usable buttons.</summary>
+    public IEnumerable<Button> Buttons =>
+        EngineObject.FindObjectsByType<Button>().Where(b => b.IsAlive() && b.IsActiveAndEnabled && b.IsInteractable());
+
+    public Button? FindButton(string name) => Buttons.LastOrDefault(b => b.SceneObject.Name == name);
+
+    /// <summary>The text of every shown label.</summary>
+    public IEnumerable<string> Labels =>
+        EngineObject.FindObjectsByType<TextGraphic>().Where(t => t.IsActiveAndEnabled).Select(t => t.Text);
+
+    public string Describe() => "buttons: " + string.Join(", ", Buttons.Select(b => b.SceneObject.Name)) +
+                                "\nlabels: " + string.Join(" | ", Labels);
+
+    /// <summary>Clicks the centre of the named shown button with the pointer; fails with what is on screen when absent.</summary>
+    public void Click(string name)
+    {
+        var button = FindButton(name) ?? throw new Xunit.Sdk.XunitException($"no button '{name}' shown; {Describe()}");
+        Click(Centre(button.RectTransform));
+    }
+
+    /// <summary>Clicks the shown button whose own label reads <paramref name="label"/>.</summary>
+    public void ClickLabelled(string label)
+    {
+        var button = Buttons.LastOrDefault(b => b.SceneObject.GetComponentsInChildren<TextGraphic>().Any(t => t.Text == label))
+                     ?? throw new Xunit.Sdk.XunitException($"no button labelled '{label}' shown; {Describe()}");
+        Click(Centre(button.RectTransform));
+    }
+
+    public bool Shows(string label) => Labels.Contains(label);
+
+    public void Click(Vector2 at)
+    {
+        _host.Input.MoveMouse(at.x, at.y).PressMouse();
+        _host.Step();
+        _host.Input.ReleaseMouse();
+        _host.Step(2);
+    }
+
+    /// <summary>Screen position of a rect's centre (overlay canvases: world units are pixels).</summary>
+    public static Vector2 Centre(RectTransform rect)
+    {
+        var r = rect.Rect;
+        var world = rect.TransformPoint(new Vector3(r.x + r.width * 0.5f, r.y + r.height * 0.5f, 0f));
+        return new Vector2(world.x, world.y);
+    }
+}
