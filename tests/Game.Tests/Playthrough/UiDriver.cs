@@ -15,12 +15,16 @@ public sealed class UiDriver
 
     public Button? FindButton(string name) => Buttons.LastOrDefault(b => b.SceneObject.Name == name);
 
+    /// <summary>The n-th shown button of that name, in the order the screen made them.</summary>
+    public Button? FindButton(string name, int index) => Buttons.Where(b => b.SceneObject.Name == name).ElementAtOrDefault(index);
+
     /// <summary>The text of every shown label.</summary>
     public IEnumerable<string> Labels =>
         EngineObject.FindObjectsByType<TextGraphic>().Where(t => t.IsActiveAndEnabled).Select(t => t.Text);
 
     public string Describe() => "buttons: " + string.Join(", ", Buttons.Select(b => b.SceneObject.Name)) +
-                                "\nlabels: " + string.Join(" | ", Labels);
+                                "\nlabels: " + string.Join(" | ", Labels) +
+                                "\nworld: " + string.Join(" | ", WorldLabels);
 
     /// <summary>Clicks the centre of the named shown button with the pointer; fails with what is on screen when absent.</summary>
     public void Click(string name)
@@ -38,6 +42,33 @@ public sealed class UiDriver
     }
 
     public bool Shows(string label) => Labels.Contains(label);
+
+    /// <summary>The texts shown in the world (names over animals, signs).</summary>
+    public IEnumerable<string> WorldLabels =>
+        EngineObject.FindObjectsByType<WorldText>().Where(t => t.IsActiveAndEnabled).Select(t => t.Text);
+
+    public void Click(string name, int index)
+    {
+        var button = FindButton(name, index) ?? throw new Xunit.Sdk.XunitException($"no button '{name}' #{index} shown; {Describe()}");
+        Click(Centre(button.RectTransform));
+    }
+
+    /// <summary>Clicks into the shown text field, selects what it holds and types over it.</summary>
+    public void TypeInto(InputField field, string text)
+    {
+        Click(Centre(field.RectTransform));
+        _host.Input.Press(KeyCode.LeftControl).Tap(KeyCode.A);
+        _host.Step();
+        _host.Input.Release(KeyCode.LeftControl);
+        _host.Step();
+        _host.Input.Type(text);
+        _host.Step(2);
+    }
+
+    /// <summary>The shown text field, the topmost when several are.</summary>
+    public InputField ShownField() =>
+        EngineObject.FindObjectsByType<InputField>().LastOrDefault(f => f.IsActiveAndEnabled)
+        ?? throw new Xunit.Sdk.XunitException("no text field shown; " + Describe());
 
     public void Click(Vector2 at)
     {
