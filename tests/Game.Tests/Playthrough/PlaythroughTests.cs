@@ -3,7 +3,10 @@ using Xunit.Abstractions;
 
 namespace Game.Tests.Playthrough;
 
-/// <summary>A new player's first session from a fresh data folder, then a second start that continues it.</summary>
+/// <summary>
+/// A new player's first session from a fresh data folder, played through the screen and the keyboard, then a
+/// second start on the same folder that must continue exactly where the first stopped.
+/// </summary>
 public sealed class PlaythroughTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "echozoo-playthrough-" + Guid.NewGuid().ToString("N"));
@@ -15,37 +18,18 @@ public sealed class PlaythroughTests : IDisposable
     public void A_first_session_is_played_through_and_the_next_start_continues_it()
     {
         long gold;
+        Vector3 biscuitAt;
         using (var game = new GameSession(_folder))
         {
             MicrophoneSystem.Current.AddDevice(new ScriptedMicrophone("Mic", Tone(), 1, VoiceRecorder.SAMPLE_RATE_HZ));
             game.Host.Boot();
             StartNewGame(game);
-            var arrow = global::Player.Instance!.tutorialNavigation!;
-            bool reached = Walker.WalkTo(game, () => arrow.target!.Position, 1.2f);
-            var keeper = global::Player.Instance!;
-            _out.WriteLine($"reached {reached} at {keeper.Transform.Position} target {arrow.target!.Position}");
-            Assert.True(game.StepUntil(() => game.Ui.Shows("Egg Dealer"), 5f), game.Ui.Describe());
-            game.Ui.Click("Buy", 0);
-            Assert.True(game.StepUntil(() => game.Ui.FindButton("Open") is not null, 8f), game.Ui.Describe());
-            Assert.True(game.Ui.Shows("900"));
-            game.Play(1f);
-            game.Ui.Click("Open");
-            game.Play(2.5f);
-            game.Ui.Click("Continue");
-            Assert.True(game.StepUntil(() => game.Ui.Shows("Name your new friend"), 3f), game.Ui.Describe());
-            game.Ui.TypeInto(game.Ui.ShownField(), "Biscuit");
-            game.Ui.Click("Record");
-            game.Play(4f);
-            game.Ui.Click("Stop");
-            Assert.True(game.StepUntil(() => game.Ui.FindButton("Confirm") is not null, 3f), game.Ui.Describe());
-            game.Ui.Click("Confirm");
-            Assert.True(game.StepUntil(() => !game.Ui.Shows("Name your new friend"), 3f), game.Ui.Describe());
-            Assert.True(game.StepUntil(() => game.Ui.WorldLabels.Contains("Biscuit"), 3f), game.Ui.Describe());
-            game.Play(6f);
+            AdoptTheFirstAnimal(game);
+            LookThroughTheCollectionAndDress(game);
+            WaitForTheIncomeBuff(game);
             gold = Wallet.Instance.CurrentGold;
-            Assert.True(gold > 900, "the new animal earns");
-            Assert.False(global::Player.Instance!.tutorialNavigation!.SceneObject.ActiveSelf);
             Assert.True(game.Ui.Shows(Gold(gold)), game.Ui.Describe());
+            biscuitAt = AnimalNamed("Biscuit").Transform.Position;
             Assert.Empty(game.Errors);
         }
 
@@ -56,8 +40,9 @@ public sealed class PlaythroughTests : IDisposable
         var biscuit = Assert.Single(saved.AnimalSaveDataDict!.Values, a => a.Name == "Biscuit");
         Assert.True(biscuit.IsCollected);
         Assert.True(saved.IsTutorialCompleted, "the first egg ends the tutorial");
+        Assert.Equal(CostumeID.Girl, saved.CostumeSaveData!.EquippedCostumeID);
         Assert.Contains(files, f => f.StartsWith("voice_") && f.EndsWith(".wav"));
-        Assert.Equal(CostumeID.Boy, saved.CostumeSaveData!.EquippedCostumeID);
+        Assert.Contains("ANIMAL_EGG_SPAWN_SAVE.json", files);
 
         using (var game = new GameSession(_folder))
         {
@@ -69,13 +54,15 @@ public sealed class PlaythroughTests : IDisposable
             Assert.False(game.Ui.Shows("Choose your keeper"));
             Assert.Null(game.Ui.FindButton("Shade"));
             Assert.False(global::Player.Instance!.tutorialNavigation!.SceneObject.ActiveSelf);
-            Assert.True(game.Ui.WorldLabels.Contains("Biscuit"), game.Ui.Describe());
             Assert.True(Wallet.Instance.CurrentGold >= gold);
+            Assert.True(game.Ui.Shows(Gold(Wallet.Instance.CurrentGold)), game.Ui.Describe());
+            var again = AnimalNamed("Biscuit");
+            Assert.True((again.Transform.Position - biscuitAt).Magnitude < 0.01f, $"{again.Transform.Position} vs {biscuitAt}");
+            Assert.NotNull(AnimalManager.Instance.GetAnimBaseOnID(biscuit.ID)!.Voice);
+            Assert.Equal(CostumeID.Girl, CostumeManager.Instance!.EquippedCostumeID);
             Assert.Empty(game.Errors);
         }
     }
-
-    private static string Gold(long gold) => gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Splash with consent and age question, the keeper's look and name, the dialogue, the arrow.</summary>
     private static void StartNewGame(GameSession game)
@@ -88,7 +75,7 @@ public sealed class PlaythroughTests : IDisposable
         Assert.False(ui.Shows("Your privacy"));
         ui.ClickLabelled(">");
         Assert.True(ui.Shows("21"), ui.Describe());
-        Assert.True(game.StepUntil(() => ui.FindButton("Submit") is not null || ui.Buttons.Any(b => b.SceneObject.GetComponentsInChildren<TextGraphic>().Any(t => t.Text == "Submit")), 10f), ui.Describe());
+        Assert.True(game.StepUntil(() => ui.Buttons.Any(b => UiDriver.LabelsOn(b).Contains("Submit")), 10f), ui.Describe());
         ui.ClickLabelled("Submit");
         Assert.True(game.StepUntil(() => SplashCtrl.HandedOver, 30f), ui.Describe());
         Assert.False(ui.Shows("How old are you?"));
@@ -100,6 +87,7 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(ui.Shows("Rosa"), ui.Describe());
         ui.Click("Confirm");
         Assert.True(game.StepUntil(() => !ui.Shows("Choose your keeper"), 3f));
+        Assert.Contains("Rosa", ui.WorldLabels);
 
         for (int i = 0; i < 12 && ui.FindButton("Shade") is null; i++) game.Play(0.5f);
         for (int i = 0; i < 20 && ui.FindButton("Shade") is not null; i++)
@@ -111,6 +99,74 @@ public sealed class PlaythroughTests : IDisposable
         Assert.False(global::Player.Instance!.IsMoveLocked);
         Assert.True(global::Player.Instance.tutorialNavigation!.SceneObject.ActiveSelf);
     }
+
+    /// <summary>Follows the arrow to the dealer, buys an egg, watches it open, names the animal and records its voice.</summary>
+    private static void AdoptTheFirstAnimal(GameSession game)
+    {
+        var ui = game.Ui;
+        var arrow = global::Player.Instance!.tutorialNavigation!;
+        Assert.True(Walker.WalkTo(game, () => arrow.target!.Position, 1.2f));
+        Assert.True(game.StepUntil(() => ui.Shows("Egg Dealer"), 5f), ui.Describe());
+        ui.Click("Buy", 0);
+        Assert.True(game.StepUntil(() => ui.FindButton("Open") is not null, 8f), ui.Describe());
+        Assert.True(ui.Shows("900"), ui.Describe());
+        game.Play(1f);
+        ui.Click("Open");
+        game.Play(2.5f);
+        ui.Click("Continue");
+        Assert.True(game.StepUntil(() => ui.Shows("Name your new friend"), 3f), ui.Describe());
+        ui.TypeInto(ui.ShownField(), "Biscuit");
+        ui.Click("Record");
+        game.Play(4f);
+        ui.Click("Stop");
+        Assert.True(game.StepUntil(() => ui.FindButton("Confirm") is not null, 3f), ui.Describe());
+        ui.Click("Confirm");
+        Assert.True(game.StepUntil(() => !ui.Shows("Name your new friend"), 3f), ui.Describe());
+        Assert.True(game.StepUntil(() => ui.WorldLabels.Contains("Biscuit"), 3f), ui.Describe());
+        Assert.False(arrow.SceneObject.ActiveSelf);
+        game.Play(6f);
+        Assert.True(Wallet.Instance.CurrentGold > 900, "the new animal earns");
+        Assert.True(ui.Shows(Gold(Wallet.Instance.CurrentGold)), ui.Describe());
+    }
+
+    /// <summary>The collection shows the new animal; the wardrobe puts the other owned outfit on.</summary>
+    private static void LookThroughTheCollectionAndDress(GameSession game)
+    {
+        var ui = game.Ui;
+        ui.Click("Collection Button");
+        Assert.True(ui.Shows("Collection"), ui.Describe());
+        Assert.True(ui.Shows("Biscuit") && ui.Shows("Quacks loudly and splashes in every puddle."), ui.Describe());
+        ui.Click("Close");
+        Assert.False(ui.Shows("Collection"));
+
+        ui.Click("Costume Button");
+        Assert.True(ui.Shows("Wardrobe"), ui.Describe());
+        var other = ui.Buttons.Single(b => b.SceneObject.Name == "Costume Cell" &&
+                                           UiDriver.LabelsOn(b).Contains("OWNED") && !UiDriver.LabelsOn(b).Contains("✓"));
+        ui.Click(other);
+        Assert.True(ui.Shows("Girl") && ui.Shows("EQUIP"), ui.Describe());
+        ui.Click("Equip Button");
+        Assert.Contains("✓", UiDriver.LabelsOn(other));
+        ui.Click("Close");
+        Assert.False(ui.Shows("Wardrobe"));
+    }
+
+    /// <summary>Coins keep coming while the park runs; the income buff's button turns up after its cooldown.</summary>
+    private static void WaitForTheIncomeBuff(GameSession game)
+    {
+        var ui = game.Ui;
+        game.Host.SetTimeScale(10f);
+        Assert.True(game.StepUntil(() => ui.FindButton("Buff Button") is not null, 60f), ui.Describe());
+        game.Host.SetTimeScale(1f);
+        Assert.True(Wallet.Instance.CurrentGold >= 2_000, ui.Describe());
+        Assert.True(ui.Shows(Gold(Wallet.Instance.CurrentGold)), ui.Describe());
+    }
+
+    /// <summary>The name shown over an animal in the park.</summary>
+    private static WorldText AnimalNamed(string name) =>
+        EngineObject.FindObjectsByType<WorldText>().Single(t => t.IsActiveAndEnabled && t.Text == name);
+
+    private static string Gold(long gold) => gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Eight seconds of microphone input: silence, two seconds of a voice, silence.</summary>
     private static float[] Tone()

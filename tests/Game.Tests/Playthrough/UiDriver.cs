@@ -70,6 +70,12 @@ public sealed class UiDriver
         EngineObject.FindObjectsByType<InputField>().LastOrDefault(f => f.IsActiveAndEnabled)
         ?? throw new Xunit.Sdk.XunitException("no text field shown; " + Describe());
 
+    /// <summary>The labels shown on a button.</summary>
+    public static IEnumerable<string> LabelsOn(Button button) =>
+        button.SceneObject.GetComponentsInChildren<TextGraphic>().Where(t => t.IsActiveAndEnabled).Select(t => t.Text);
+
+    public void Click(Button button) => Click(Centre(button.RectTransform));
+
     public void Click(Vector2 at)
     {
         _host.Input.MoveMouse(at.x, at.y).PressMouse();

@@ -184,7 +184,8 @@ public static class WardrobeBuilder
         var (rect, button, frame, equipped, coin, owner, icon) = CellBase(parent, "Costume Cell");
         var cell = rect.SceneObject.AddComponent<CostumeCell>();
         (cell._costumeIcon, cell._selectFrame, cell._equipGO, cell.txtCoin, cell.txtOwner) = (icon, frame, equipped, coin, owner);
-        button.OnClick.AddListener(cell.OnClick_SelectButton);
+        // Persistent: the wardrobe clones this template once per costume, and each clone's button must select its own cell.
+        button.OnClick.AddPersistentListener(cell.OnClick_SelectButton);
         return cell;
     }
 
