@@ -32,7 +32,15 @@ public sealed partial class FakeFriendManager : MonoSingleton<FakeFriendManager>
         _goldAtArrival = Wallet.Instance.CurrentGold;
     }
 
-    /// <summary>The gold picked up in this world so far.</summary>
+    // The play scene saved before the visit; what was picked up here since must survive the game being closed.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) KeepCollectedGold();
+    }
+
+    protected override void OnApplicationQuit() => KeepCollectedGold();
+
+    /// <summary>The gold picked up in this world and not yet in the save.</summary>
     public long CollectedGold => Math.Max(0L, Wallet.Instance.CurrentGold - _goldAtArrival);
 
     /// <summary>

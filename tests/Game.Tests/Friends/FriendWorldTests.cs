@@ -130,6 +130,23 @@ public class FriendWorldTests : GameTest
     }
 
     [Fact]
+    public void Gold_picked_up_here_reaches_the_save_once_when_the_game_is_paused_or_closed()
+    {
+        SaveLoadSystem.SaveGame(new GameSaveData { CurrentGold = 100 });
+        var manager = Visit(Friend((10001, false)));
+        Host.Step(3);
+        Wallet.Instance.AddGold(40);
+        Host.SetPaused(true);
+        Host.SetPaused(false);
+        Assert.Equal(140L, SaveLoadSystem.LoadGame()!.CurrentGold);
+        Assert.Equal(0L, manager.CollectedGold);
+
+        Wallet.Instance.AddGold(5);
+        Host.Quit();
+        Assert.Equal(145L, SaveLoadSystem.LoadGame()!.CurrentGold);
+    }
+
+    [Fact]
     public void Gold_picked_up_without_a_save_to_add_it_to_writes_nothing()
     {
         var manager = Visit(Friend((10001, false)));
