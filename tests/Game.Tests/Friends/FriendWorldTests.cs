@@ -90,7 +90,11 @@ public class FriendWorldTests : GameTest
         Host.Step(3);
         Assert.False(FakeFriendUIManager.Instance!.loadingFakeUI!.SceneObject.ActiveSelf);
         Assert.False(player.IsMoveLocked);
-        Assert.NotNull(MobileController.Instance);
+        // Without the park's managers, every control still answers without a fault.
+        var controls = MobileController.Instance!;
+        foreach (var button in new[] { controls._interacBtn!.Button, controls._pickUpBtn!.Button, controls._infoBtn!.Button, controls._emojiBtn })
+            button!.OnClick.Invoke();
+        Host.Step(2);
 
         var camera = Camera.Main!.Transform;
         var before = camera.Position;
