@@ -27,6 +27,10 @@ public static class SampleScenes
         yield return FrameworkSample.Scene();
         yield return SdkPopupsScene.Definition();
         yield return AdsSampleScene.Definition();
+        yield return ParkScenes.Park();
+        yield return ParkScenes.Areas();
+        yield return ParkScenes.House();
+        foreach (var scene in EggScenes.All()) yield return scene;
         foreach (var scene in GameSampleScenes.All()) yield return scene;
     }
 }

@@ -7,6 +7,9 @@ public static class PlayerLocator
 
     private static Transform? _cached;
 
+    /// <summary>Forgets the player found last (a test's fresh engine).</summary>
+    internal static void Forget() => _cached = null;
+
     public static Transform? Transform
     {
         get

@@ -11,6 +11,9 @@ public class AnimalManager
 
     public static AnimalManager Instance => _instance ??= new AnimalManager();
 
+    /// <summary>A fresh manager without listeners, for tests that start the park again.</summary>
+    internal static void ResetForTests() => _instance = new AnimalManager();
+
     public Dictionary<int, Animal> AnimalDict = new();
 
     public event Action<Animal>? OnCollectAnimal;
@@ -54,6 +57,8 @@ public class AnimalManager
         if (!AnimalDict.TryGetValue(id, out var animal)) return;
         animal.SetIsCollected(collected);
         if (!collected) return;
+        // The adopted list drives the egg rolls' choice of animals not owned yet.
+        if (GameDataBase.Instance is { } database && database.IsAlive()) database.AddUnlockedAnimal(id);
         OnCollectAnimal?.Invoke(animal);
         if (GameManager.Instance is { } game) game.IsJustOpen = true;
         float gps = CalculateTotalGPS();
@@ -170,14 +175,18 @@ public class AnimalManager
     public void Notify_OnAdoptEditProcessEnd(Animal animal) => OnProcessEndAdoptEdit?.Invoke(animal);
 
     /// <summary>
-    /// Whether (x, y) lies inside the land's border polygon (its own points, compared with world positions). Outside
-    /// the play scene, where no game manager gives borders, every position counts as home.
+    /// Whether (x, y) lies inside the land's border polygon (its own points, compared with world positions). The
+    /// borders come from the game manager, or from the park built in a scene without one; where neither exists (a
+    /// friend's world), every position counts as home.
     /// </summary>
     public static bool IsCorrectLand(AnimalLandType land, float x, float y)
     {
         var game = GameManager.Instance;
-        if (game is null || !game.IsAlive()) return true;
-        var border = game.GetBoderLand(land);
+        PolygonCollider2D? border;
+        if (game is not null && game.IsAlive()) border = game.GetBoderLand(land);
+        else if (LandBorderCache.SceneBorders is { } scene && scene.Length > (int)land && scene[(int)land].IsAlive())
+            border = scene[(int)land];
+        else return true;
         if (border is null || !border.IsAlive()) return false;
         return LandBorder.Contains(LandBorderCache.PointsOf(border), x, y);
     }

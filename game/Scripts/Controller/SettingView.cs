@@ -140,13 +140,13 @@ public sealed class SettingView : Behaviour
     {
         if (index < 0 || index >= _availableResolutions.Count) return;
         var (width, height) = _availableResolutions[index];
-        Screen.SetResolution(width, height, Screen.FullScreen);
+        ScreenSettings.Set(width, height, Screen.FullScreen);
         Save();
     }
 
     public void OnToggleChanged(bool on)
     {
-        Screen.FullScreen = on;
+        ScreenSettings.Set(Screen.Width, Screen.Height, on);
         Save();
     }
 

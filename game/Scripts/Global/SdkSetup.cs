@@ -7,13 +7,21 @@ public static class SdkSetup
         GameAnalytics.Sink = (name, values) =>
             AnalyticsManager.LogEvent(name, values.ToDictionary(p => p.Key, p => (object?)p.Value));
         TrackingManager.ScreenViewSink = SendScreenView;
+        if (GameAds.Current is GameAds.NoAds) GameAds.Current = new SdkGameAds();
+        SdkSplash.AdsStartupAnswer = () => AdsManager.IsInitialized;
+        SdkSplash.Advert ??= SdkGameAds.SplashHooks();
+        SdkSplash.AgeConsent ??= SdkGameAds.ShowAgeConsent;
+        SdkSplash.HideAgeConsentPopup ??= SdkGameAds.HideAgeConsent;
         if (SplashSdk.Current is SplashSdk.None) SplashSdk.Current = new SdkSplash();
     }
 
-    /// <summary>The splash reports its screen before analytics has started: such a view is sent once it has.</summary>
+    /// <summary>
+    /// The splash reports its screen before analytics has started: such a view is sent once the analytics service
+    /// is up (a view sent earlier would fail), and dropped when it never comes up.
+    /// </summary>
     private static void SendScreenView(string screen)
     {
-        if (AnalyticsManager.IsInitialized == true)
+        if (AnalyticsReady)
         {
             AnalyticsManager.SetFirebaseScreenView(screen);
             return;
@@ -21,8 +29,10 @@ public static class SdkSetup
         void Later()
         {
             AnalyticsManager.OnInitialized -= Later;
-            if (AnalyticsManager.IsInitialized == true) AnalyticsManager.SetFirebaseScreenView(screen);
+            if (AnalyticsReady) AnalyticsManager.SetFirebaseScreenView(screen);
         }
         AnalyticsManager.OnInitialized += Later;
     }
+
+    private static bool AnalyticsReady => AnalyticsManager.Instance?.Firebase?.IsInitialized == true;
 }

@@ -38,6 +38,7 @@ public sealed class SplashCtrl : Behaviour
         SceneObject.SurviveSceneLoads();
         Application.VSyncCount = 0;
         Application.TargetFrameRate = 30;
+        ScreenSettings.ApplyStored();
         if (_canvasScaler is not null) _canvasScaler.MatchWidthOrHeight = IsTablet() ? 0f : 1f;
         HandedOver = false;
         LoadingProccess(0f);

@@ -58,9 +58,15 @@ public static class SplashScene
             if (GameUi.Icon(root, "Art/Animals/Icon/" + faces[i], new Vector2(110f, 110f)) is { } face)
                 GameUi.Place(face.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
                     new Vector2(-180f + 120f * i, 150f + (i % 2 == 0 ? 0f : 24f)), new Vector2(110f, 110f));
-        var title = GameUi.Label(root, "Echo Zoo", 72, GameUi.Bark, TextAnchor.MiddleCenter, true);
-        GameUi.Place(title.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 0f),
-            new Vector2(480f, 100f));
+        if (GameUi.Icon(root, "Art/UI/Logo", new Vector2(460f, 150f)) is { } logo)
+            GameUi.Place(logo.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 10f),
+                new Vector2(460f, 150f));
+        else
+        {
+            var title = GameUi.Label(root, "Echo Zoo", 72, GameUi.Bark, TextAnchor.MiddleCenter, true);
+            GameUi.Place(title.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 0f),
+                new Vector2(480f, 100f));
+        }
         var subtitle = GameUi.Label(root, "a tiny pet park that talks back", 24, GameUi.Ink);
         GameUi.Place(subtitle.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -64f),
             new Vector2(480f, 40f));

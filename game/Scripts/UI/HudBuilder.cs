@@ -22,9 +22,12 @@ public static class HudBuilder
         var parts = new HudParts();
         var wallet = Wallet(root);
         parts.WalletViews = new[] { wallet };
-        parts.SettingButton = GameUi.Button(root, "Settings Button", "☰", new Vector2(64f, 64f), GameUi.Bark, 30);
+        parts.SettingButton = GameUi.Button(root, "Settings Button", "", new Vector2(64f, 64f), GameUi.Bark, 30);
         GameUi.Place(parts.SettingButton.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f),
             new Vector2(64f, 64f));
+        if (GameUi.Icon(parts.SettingButton.RectTransform, "Art/Icons/Settings", new Vector2(44f, 44f)) is { } gear)
+            GameUi.Place(gear.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 44f));
+        else parts.SettingButton.GetComponentInChildren<Text>(includeInactive: true)!.Text = "☰";
 
         var bar = DefaultControls.CreatePanel(root, "Bottom Bar", Vector2.Zero, new Color(1f, 0.97f, 0.9f, 0.92f)).RectTransform;
         bar.AnchorMin = Vector2.Zero;
@@ -37,11 +40,11 @@ public static class HudBuilder
         row.Spacing = 8f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
         row.ChildForceExpandWidth = true;
-        parts.CollectionButton = BarButton(bar, "Collection Button", "Zoo", GameUi.Leaf);
-        parts.CampShopButton = BarButton(bar, "Camp Shop Button", "Shop", GameUi.Sun);
-        parts.AreaShopButton = BarButton(bar, "Area Shop Button", "Lands", GameUi.Sky);
-        parts.InventoryButton = BarButton(bar, "Costume Button", "Style", GameUi.Berry);
-        parts.RankingButton = BarButton(bar, "Ranking Button", "Friends", GameUi.Plum);
+        parts.CollectionButton = BarButton(bar, "Collection Button", "Zoo", "Collection", GameUi.Leaf);
+        parts.CampShopButton = BarButton(bar, "Camp Shop Button", "Shop", "Shop", GameUi.Sun);
+        parts.AreaShopButton = BarButton(bar, "Area Shop Button", "Lands", "Area", GameUi.Sky);
+        parts.InventoryButton = BarButton(bar, "Costume Button", "Style", "Costume", GameUi.Berry);
+        parts.RankingButton = BarButton(bar, "Ranking Button", "Friends", "Ranking", GameUi.Plum);
 
         parts.MagicButton = GameUi.Button(root, "Magnet Button", "Magnet", new Vector2(96f, 56f), GameUi.Berry, 18);
         GameUi.Place(parts.MagicButton.RectTransform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 124f),
@@ -96,8 +99,10 @@ public static class HudBuilder
 
     private static WalletViewIncomeFX MakeIncomeFx(RectTransform parent)
     {
-        var rect = DefaultControls.NewRect("Income", parent, new Vector2(160f, 34f));
+        var rect = DefaultControls.CreatePanel(parent, "Income", new Vector2(96f, 34f), new Color(0.2f, 0.16f, 0.12f, 0.85f))
+            .RectTransform;
         var group = rect.SceneObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
         var label = GameUi.Label(rect, "", 24, GameUi.Sun, TextAnchor.MiddleCenter, true);
         DefaultControls.Stretch(label.RectTransform, 0f, 0f, 0f, 0f);
         var fx = rect.SceneObject.AddComponent<WalletViewIncomeFX>();
@@ -105,10 +110,15 @@ public static class HudBuilder
         return fx;
     }
 
-    private static Button BarButton(RectTransform bar, string name, string caption, Color color)
+    private static Button BarButton(RectTransform bar, string name, string caption, string icon, Color color)
     {
-        var button = GameUi.Button(bar, name, caption, new Vector2(90f, 76f), color, 19);
+        var button = GameUi.Button(bar, name, caption, new Vector2(90f, 76f), color, 16);
         button.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 76f;
+        if (GameUi.Icon(button.RectTransform, "Art/Icons/" + icon, new Vector2(42f, 42f)) is not { } image) return button;
+        GameUi.Place(image.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -5f), new Vector2(42f, 42f));
+        var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        label.Alignment = TextAnchor.LowerCenter;
+        DefaultControls.Stretch(label.RectTransform, 2f, 4f, 2f, 2f);
         return button;
     }
 

@@ -46,8 +46,8 @@ public static class AnimalAnimations
             .AddCurve("Income", "WorldText.Color.a", AnimationCurve.Constant(0f, 0.1f, 0f))
             .AddCurve("Income", "WorldText.ShadowColor.a", AnimationCurve.Constant(0f, 0.1f, 0f));
         var show = new AnimationClip { Name = "show income", Duration = 1.2f, Loop = false }
-            .AddCurve("Income", "Transform.LocalPosition.y", new AnimationCurve(new Keyframe(0f, 1.8f),
-                new Keyframe(0.25f, 2.25f), new Keyframe(1.2f, 2.7f)))
+            .AddCurve("Income", "Transform.LocalPosition.y", new AnimationCurve(new Keyframe(0f, 2.1f),
+                new Keyframe(0.25f, 2.5f), new Keyframe(1.2f, 2.95f)))
             .AddCurve("Income", "WorldText.Color.a", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.1f, 1f),
                 new Keyframe(0.85f, 1f), new Keyframe(1.2f, 0f)))
             .AddCurve("Income", "WorldText.ShadowColor.a", new AnimationCurve(new Keyframe(0f, 0f),

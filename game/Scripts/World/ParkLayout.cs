@@ -51,8 +51,8 @@ public static class ParkLayout
             // Below the house: two rows.
             int perRow = (count + 1) / 2;
             int row = index / perRow, col = index % perRow;
-            float width = (perRow - 1) * 2.6f;
-            return shape.Centre + new Vector2(-width * 0.5f + col * 2.6f + row * 1.3f, -1.2f - row * 3f);
+            float width = (perRow - 1) * 3.1f;
+            return shape.Centre + new Vector2(-width * 0.5f + col * 3.1f + row * 1.55f, -0.9f - row * 3.2f);
         }
         if (count == 1) return shape.Centre;
         float start = 0.5f + shape.Phase;

@@ -7,7 +7,7 @@ using EchoEngine;
 public static class ParkTemplates
 {
     public const string CoinPath = "Prefabs/Gold/GoldView";
-    private const float AnimalHeight = 1.7f;
+    private const float AnimalHeight = 1.45f;
 
     /// <summary>Registers the coin template and the template of every record that has a prefab path.</summary>
     public static void Register(IEnumerable<AnimalAssetData> catalogue)
@@ -36,9 +36,9 @@ public static class ParkTemplates
         trigger.Radius = 0.3f;
         trigger.IsTrigger = true;
         var label = Child(root.Transform, "Value");
-        label.LocalPosition = new Vector3(0.32f, 0.28f, 0f);
+        label.LocalPosition = new Vector3(0.3f, 0.22f, 0f);
         var text = label.SceneObject.AddComponent<WorldText>();
-        text.FontSize = 0.32f;
+        text.FontSize = 0.24f;
         text.Color = new Color(1f, 0.97f, 0.75f);
         text.ShadowColor = new Color(0.35f, 0.2f, 0f, 0.9f);
         text.SortingLayerName = ParkSorting.Effect;
@@ -111,14 +111,14 @@ public static class ParkTemplates
     {
         var canvas = Child(root, "AnimalCanvas");
         var name = Child(canvas, "Name");
-        name.LocalPosition = new Vector3(0f, -0.35f, 0f);
+        name.LocalPosition = new Vector3(0f, 1.75f, 0f);
         var nameText = name.SceneObject.AddComponent<WorldText>();
         nameText.FontSize = 0.34f;
         nameText.Color = Color.White;
         nameText.ShadowColor = new Color(0f, 0f, 0f, 0.85f);
         nameText.SortingLayerName = ParkSorting.Object;
         var income = Child(canvas, "Income");
-        income.LocalPosition = new Vector3(0f, 2.1f, 0f);
+        income.LocalPosition = new Vector3(0f, 2.3f, 0f);
         var incomeText = income.SceneObject.AddComponent<WorldText>();
         incomeText.FontSize = 0.42f;
         incomeText.Color = new Color(1f, 0.86f, 0.2f, 0f);

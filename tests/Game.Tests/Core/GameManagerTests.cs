@@ -43,7 +43,6 @@ public sealed class GameManagerTests : GameTest
         public void Collect(GameSaveData save, bool lightweight)
         {
             calls.Add(lightweight ? "collect light" : "collect full");
-            save.AnimalSaveDataDict![10001] = new AnimalSaveData(10001, true, "Pip");
         }
 
         public void OnLoadTransition() => calls.Add("transition");
@@ -107,8 +106,9 @@ public sealed class GameManagerTests : GameTest
         Host.Step(2);
         Assert.True(Manager.IsLoadCompleted);
         Assert.Equal(77, Wallet.Instance.CurrentGold);
+        Wallet.Instance.AddGold(23);
         Host.SetFocus(false);
-        Assert.Equal("Pip", SaveLoadSystem.Load(out _)!.AnimalSaveDataDict![10001].Name);
+        Assert.Equal(100, SaveLoadSystem.Load(out _)!.CurrentGold);
     }
 
     [Fact]

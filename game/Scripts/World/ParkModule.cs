@@ -1,0 +1,146 @@
+using EchoEngine;
+
+/// <summary>
+/// The park's part of the game manager's start-up, wiring, save and restore: animals, spots, areas and camps.
+/// </summary>
+public sealed class ParkModule : IPlaySceneModule, IOfflineGoldField
+{
+    private readonly ParkWorld _world;
+    private readonly List<OfflineIncomeSource> _sources = new();
+
+    public ParkModule(ParkWorld world) => _world = world;
+
+    public void Init()
+    {
+        _world.PickController.Init();
+        _world.Camps.Init();
+        AnimalManager.Instance.Init();
+        _world.SpotController.Init();
+        if (GameManager.Instance is { } game) game.IsAnimalCollected = AnimalManager.Instance.IsAnimalCollected;
+        if (TimePlayGame.Instance is { } tracker) tracker.Field = this;
+    }
+
+    public void SubscribeEvents()
+    {
+        UnsubscribeEvents();
+        var animals = AnimalManager.Instance;
+        animals.OnCollectAnimal += _world.SpotController.SpawnAnimalPrefab;
+        animals.OnProcessStartAdoptEdit += _world.SpotController.PreviewCameraFocus_ToAnimalSpawnPos;
+        animals.OnProcessStartAdoptEdit += _world.SpotController.SetMute_AllAnimalPrefabs;
+        animals.OnProcessEndAdoptEdit += _world.SpotController.SetUnmute_AllAnimalPrefabs;
+        animals.OnAddIncomePerSecond += PlayIncomeFx;
+        if (UIManager.Instance is { } ui)
+        {
+            _world.PickController.OnPickStartAnimalSpawnPos += ui.SetFalseUIInteractable;
+            _world.PickController.OnPickEndAnimalSpawnPos += ui.SetTrueUIInteractable;
+        }
+    }
+
+    public void UnsubscribeEvents()
+    {
+        var animals = AnimalManager.Instance;
+        animals.OnCollectAnimal -= _world.SpotController.SpawnAnimalPrefab;
+        animals.OnProcessStartAdoptEdit -= _world.SpotController.PreviewCameraFocus_ToAnimalSpawnPos;
+        animals.OnProcessStartAdoptEdit -= _world.SpotController.SetMute_AllAnimalPrefabs;
+        animals.OnProcessEndAdoptEdit -= _world.SpotController.SetUnmute_AllAnimalPrefabs;
+        animals.OnAddIncomePerSecond -= PlayIncomeFx;
+        if (UIManager.Instance is { } ui)
+        {
+            _world.PickController.OnPickStartAnimalSpawnPos -= ui.SetFalseUIInteractable;
+            _world.PickController.OnPickEndAnimalSpawnPos -= ui.SetTrueUIInteractable;
+        }
+    }
+
+    private static void PlayIncomeFx(long amount) => UIManager.Instance?.WalletView?.PlayIncomeFX(amount);
+
+    public async Task Restore(GameSaveData save)
+    {
+        var animals = AnimalManager.Instance;
+        if (save.AnimalSaveDataDict is { } saved)
+            foreach (var (id, data) in saved)
+            {
+                animals.AnimalCollectStateChange(data.ID, data.IsCollected);
+                animals.SetAnimalName(data.ID, data.Name ?? string.Empty);
+                await RestoreVoice(data.ID);
+            }
+        if (save.AnimalPosSaveDataDict is { } spots)
+            foreach (var entry in spots.Values)
+            {
+                if (_world.SpotController.GetAnimalPos(entry.ID) is not { } spot) continue;
+                spot.Transform.Position = entry.GetVector3();
+                spot.SetCurrentSortingOrder(entry.SortingOrder);
+            }
+        if (save.AreaSaveData is { } areas) _world.Areas.Init(areas.IsUnlock_WindIsland, areas.IsUnlock_DeepCave);
+        if (save.CampSaveData is { } camps) _world.Camps.Init(camps);
+    }
+
+    private static async Task RestoreVoice(int id)
+    {
+        if (ParkVoices.Loader is not { } load || !DataManager.IsAnimalIdValid(id)) return;
+        string path = ParkVoices.PathOf(id);
+        if (!File.Exists(path)) return;
+        try
+        {
+            var loading = load(path);
+            // A load still running after the timeout is abandoned: that animal stays silent this session.
+            var done = await Task.WhenAny(loading, Task.Delay(ParkVoices.LoadTimeoutMs));
+            if (done == loading && loading.Result is { } clip) AnimalManager.Instance.SetAnimalVoice(id, clip);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"[Save] The voice of animal {id} could not be read: {e.Message}");
+        }
+    }
+
+    public void Collect(GameSaveData save, bool lightweight)
+    {
+        var animals = save.AnimalSaveDataDict ??= new Dictionary<int, AnimalSaveData>();
+        foreach (var (id, animal) in AnimalManager.Instance.AnimalDict)
+            animals[id] = new AnimalSaveData(id, animal.IsCollected, animal.Name);
+        var spots = save.AnimalPosSaveDataDict ??= new Dictionary<int, AnimalPosSaveData>();
+        foreach (var (id, spot) in _world.SpotController.GetAnimalPosDict())
+            if (spot.IsAlive()) spots[id] = new AnimalPosSaveData(id, spot.Transform.Position, spot.GetCurrentSortingOrder());
+        save.AreaSaveData = new AreaSaveData(_world.Areas.IsUnlock_WindIsland, _world.Areas.IsUnlock_DeepCave);
+        var camps = _world.Camps;
+        save.CampSaveData = new CampSaveData(camps.GetCampState(CampType.Forest), camps.GetCampState(CampType.Snow),
+            camps.GetCampState(CampType.Jungle), camps.GetCampState(CampType.Savannah));
+        if (!lightweight) WriteDirtyVoices();
+    }
+
+    private static void WriteDirtyVoices()
+    {
+        if (ParkVoices.Saver is not { } save) return;
+        foreach (var animal in AnimalManager.Instance.AnimalDict.Values)
+        {
+            if (!animal.Voice.IsAlive() || !animal.IsVoiceDirty) continue;
+            try
+            {
+                save(animal.Voice!, ParkVoices.PathOf(animal.AnimalData.ID));
+                animal.ClearVoiceDirty();
+            }
+            catch (Exception e)
+            {
+                // Later voices stay dirty and are written by the next full save.
+                Log.Error($"[Save] Writing the voice of animal {animal.AnimalData.ID} failed: {e.Message}");
+                return;
+            }
+        }
+    }
+
+    public IReadOnlyList<OfflineIncomeSource> GetActiveIncomeSources()
+    {
+        _sources.Clear();
+        foreach (var prefab in _world.SpotController.GetCurrentActiveAnimalList())
+            if (prefab.Animal is { } animal && !prefab.IsInCamp)
+                _sources.Add(new OfflineIncomeSource(prefab.Transform, prefab.GetInCome(), animal.AnimalData.IncomeInterval));
+        return _sources;
+    }
+
+    public void SpawnGroundGold(Transform? source, int coins)
+    {
+        var gold = GoldController.Instance;
+        if (gold is null || source is null) return;
+        gold.UpdateCoinPerSource();
+        gold.SpawnGroundGoldForSources([source], coins, 1);
+    }
+}
