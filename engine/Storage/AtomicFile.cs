@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace EchoEngine;
 
@@ -47,6 +48,40 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>
+    /// Deletes the temporary files that writes interrupted by a crash or a kill left directly in
+    /// <paramref name="folder"/>: only names of the form "&lt;file&gt;.&lt;32 hex digits&gt;.tmp" last written before
+    /// <paramref name="writtenBeforeUtc"/>, so a write still under way (newer) is never touched. Returns how many
+    /// were deleted; a file that cannot be deleted is left.
+    /// </summary>
+    public static int DeleteLeftovers(string folder, DateTime writtenBeforeUtc)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        int deleted = 0;
+        try
+        {
+            foreach (string path in Directory.EnumerateFiles(folder, "*" + TemporarySuffix))
+            {
+                if (!LeftoverName.IsMatch(Path.GetFileName(path))) continue;
+                try
+                {
+                    if (File.GetLastWriteTimeUtc(path) >= writtenBeforeUtc) continue;
+                    File.Delete(path);
+                    deleted++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        return deleted;
+    }
+
+    private static readonly Regex LeftoverName = new(@"^.+\.[0-9a-f]{32}\.tmp$", RegexOptions.CultureInvariant);
 
     private static void TryDelete(string path)
     {
