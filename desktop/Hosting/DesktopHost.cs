@@ -47,6 +47,7 @@ internal sealed class DesktopHost
         // Escape belongs to the game (back, close a panel), not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowEvents.ReportSize();
+        WindowRequests.Install();
 
         RaylibAudioBackend.Install();
         RaylibInputBackend.Install();
@@ -62,6 +63,7 @@ internal sealed class DesktopHost
         finally
         {
             runtime.RaiseQuit();
+            WindowRequests.Uninstall();
             renderSystem.Backend = null;
             backend.Dispose();
             RaylibInputBackend.Shutdown();

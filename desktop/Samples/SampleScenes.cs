@@ -30,6 +30,7 @@ public static class SampleScenes
         yield return ParkScenes.Park();
         yield return ParkScenes.Areas();
         yield return ParkScenes.House();
+        yield return ParkScenes.Full();
         foreach (var scene in EggScenes.All()) yield return scene;
         foreach (var scene in GameSampleScenes.All()) yield return scene;
     }

@@ -37,11 +37,16 @@ public static class Screen
         set => State.SleepTimeout = value;
     }
 
-    /// <summary>Whether the window covers the screen.</summary>
+    /// <summary>Whether the window covers the screen; setting it asks the host for the mode (see <see cref="ResolutionRequested"/>).</summary>
     public static bool FullScreen
     {
         get => State.FullScreen;
-        set => State.FullScreen = value;
+        set
+        {
+            if (State.FullScreen == value) return;
+            State.FullScreen = value;
+            ResolutionRequested?.Invoke(State.Width, State.Height, value);
+        }
     }
 
     /// <summary>Display modes the host offers.</summary>
@@ -53,11 +58,19 @@ public static class Screen
     /// <summary>Raised after the size changed (width, height).</summary>
     public static event Action<int, int>? SizeChanged;
 
+    /// <summary>
+    /// Raised when the game asks for a window size and mode (width, height, full screen) through
+    /// <see cref="SetResolution"/> or <see cref="FullScreen"/>; a windowed host applies it and reports the size it got
+    /// with <see cref="SetSize"/>.
+    /// </summary>
+    public static event Action<int, int, bool>? ResolutionRequested;
+
     /// <summary>Asks for a window size; the host applies it and reports it back with <see cref="SetSize"/>.</summary>
     public static void SetResolution(int width, int height, bool fullScreen)
     {
         State.FullScreen = fullScreen;
         SetSize(width, height);
+        ResolutionRequested?.Invoke(Math.Max(1, width), Math.Max(1, height), fullScreen);
     }
 
     /// <summary>Sets the reported size (hosts, tests).</summary>

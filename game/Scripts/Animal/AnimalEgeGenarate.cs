@@ -1,6 +1,5 @@
 using System.Globalization;
 using EchoEngine;
-using Vessom;
 
 /// <summary>
 /// The play scene's egg spawner. It restores the eggs of the last run on its first frame, places the tutorial's

@@ -14,6 +14,8 @@ public class BuyEgePanel : Behaviour
     [SerializeField] private Animator? _anim;
     private AnimalEggConfig.IEggRewardData? _eggRewardData;
     private bool _wired;
+    // The whole second last written, so the countdown formats its text once a second, not every frame.
+    private long _shownSecond = long.MinValue;
 
     public TextGraphic? CoinText => _coinText;
     public TextGraphic? AdsText => _adsText;
@@ -61,12 +63,16 @@ public class BuyEgePanel : Behaviour
         }
         else if (_coinText.IsAlive())
             _coinText!.Text = string.Format(CultureInfo.InvariantCulture, " {0} ", shown);
+        _shownSecond = long.MinValue;
         if (Mathf.Approximately(reward.TimeDisappear, -1f) && _timeText.IsAlive()) _timeText!.Text = "Free";
     }
 
     public void UpdateTime(float seconds)
     {
         if (!_timeText.IsAlive()) return;
+        long second = seconds <= 0f ? -1 : (long)MathF.Floor(seconds);
+        if (second == _shownSecond) return;
+        _shownSecond = second;
         _timeText!.Text = seconds <= 0f ? "00h:00m:00s" : "time: " + FloatToTimeString(seconds);
     }
 

@@ -26,6 +26,22 @@ public sealed partial class GameDataBase : PersistentSingleton<GameDataBase>
 
     protected override void OnSingletonAwake() => BuildData();
 
+    /// <summary>
+    /// A game database over the shipped catalogue and land icons; when one already survives from an earlier scene,
+    /// the new copy removes itself and the surviving one is answered.
+    /// </summary>
+    public static GameDataBase CreateShipped()
+    {
+        if (Instance.IsAlive()) return Instance!;
+        var obj = new SceneObject("Game Database");
+        obj.SetActive(false);
+        var database = obj.AddComponent<GameDataBase>();
+        database.SetData(Resources.Load<AnimalDataSO>(DataManager.Instance.ANIMAL_DATA_SO_PATH),
+            Enum.GetNames<AnimalLandType>().Select(land => Resources.Load<Sprite>("Art/Lands/Icon/" + land)).ToArray());
+        obj.SetActive(true);
+        return database;
+    }
+
     private void BuildData()
     {
         _animalDataDict.Clear();

@@ -128,14 +128,12 @@ public partial class GoldController : PersistentSingleton<GoldController>
         Collect(gold, target, 0.5f - 0.25f * Math.Min(0.25f * distance, 1f));
     }
 
-    /// <summary>The magnet button: every coin to the player.</summary>
+    /// <summary>The magnet button: every coin to the player (to the wallet's corner while there is none).</summary>
     public void CollectCoinPlayer()
     {
-        var player = PlayerTransform();
-        if (player is not null) CollectAllTo(player);
+        var target = CoinTarget.Current;
+        if (target is not null) CollectAllTo(target);
     }
-
-    private static Transform? PlayerTransform() => SceneObject.FindWithTag("Player")?.Transform;
 
     /// <summary>Places <paramref name="countPerSource"/> coins of <paramref name="valuePerCoin"/> on the ground
     /// around each source (offline gold, a friend's world); value beyond a source's cap is merged.</summary>

@@ -46,6 +46,9 @@ public partial class AdoptView : Behaviour
     [SerializeField] private SceneObject? _noMicrophoneGO;
     [SerializeField] private TextGraphic? _noMicrophoneText;
     [SerializeField] private Button? _continueWithoutVoiceButton;
+    // The park's preview camera looking at the animal's spot, or the animal's icon where there is no park.
+    [SerializeField] private RawImage? _previewImage;
+    [SerializeField] private Image? _animalIcon;
 
     private UIState _state;
     private Animal? _animal;
@@ -71,8 +74,11 @@ public partial class AdoptView : Behaviour
     public InputField? NameField => _nameInputField;
     public bool SaysNoMicrophone => _noMicrophoneGO.IsAlive() && _noMicrophoneGO!.ActiveSelf;
 
-    /// <summary>The view in the scene; it registers itself when created.</summary>
+    /// <summary>The view in the scene; it registers itself when created, or when its builder makes it current.</summary>
     public static AdoptView? Current { get; private set; }
+
+    /// <summary>Registers a view that starts hidden (its creation step waits for its first activation).</summary>
+    public void MakeCurrent() => Current = this;
 
     protected override void OnCreate() => Current = this;
 
@@ -102,6 +108,8 @@ public partial class AdoptView : Behaviour
         _noMicrophoneGO = parts.NoMicrophoneGroup;
         _noMicrophoneText = parts.NoMicrophoneText;
         _continueWithoutVoiceButton = parts.ContinueWithoutVoiceButton;
+        _previewImage = parts.PreviewImage;
+        _animalIcon = parts.AnimalIcon;
     }
 
     protected override void OnDestroyed()
@@ -171,6 +179,31 @@ public partial class AdoptView : Behaviour
             }
         EggHud.PauseAdBreak();
         ShowMicrophoneNotice();
+        ShowAnimalPicture(animal);
+    }
+
+    private void ShowAnimalPicture(Animal animal)
+    {
+        var camera = AnimalPrefabController.Instance?.PreviewCamera;
+        bool live = camera.IsAlive() && camera!.TargetTexture is not null;
+        if (live) camera!.Enabled = true;
+        if (_previewImage.IsAlive())
+        {
+            _previewImage!.Texture = live ? camera!.TargetTexture!.Texture : null;
+            _previewImage.Enabled = live;
+        }
+        if (_animalIcon.IsAlive())
+        {
+            var icon = live ? null : animal.AnimalData.LoadIcon();
+            _animalIcon!.Sprite = icon;
+            _animalIcon.Enabled = icon is not null;
+        }
+    }
+
+    private static void StopPreviewCamera()
+    {
+        var camera = AnimalPrefabController.Instance?.PreviewCamera;
+        if (camera.IsAlive()) camera!.Enabled = false;
     }
 
     private void ShowIncome(Animal animal)
@@ -433,6 +466,7 @@ public partial class AdoptView : Behaviour
         }
         _animal = null;
         _lastTrimmedClip = null;
+        StopPreviewCamera();
         EggHud.ResumeAdBreakAfter(30f);
         GlobalManager.ShowInterstitial("adopt_view", false, null);
         SceneObject.SetActive(false);

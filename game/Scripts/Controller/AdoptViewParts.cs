@@ -26,4 +26,6 @@ public sealed class AdoptViewParts
     public SceneObject? NoMicrophoneGroup;
     public TextGraphic? NoMicrophoneText;
     public Button? ContinueWithoutVoiceButton;
+    public RawImage? PreviewImage;
+    public Image? AnimalIcon;
 }

@@ -15,6 +15,9 @@ public class AnimalPrefabController : MonoSingleton<AnimalPrefabController>
 
     public AnimalPos? JustOpenedAnimalPos { get; private set; }
 
+    /// <summary>The adoption preview camera (drawing into a texture; off until the adopt view shows it).</summary>
+    public Camera? PreviewCamera => _previewCamera;
+
     public void Init()
     {
         var spots = new Dictionary<int, AnimalPos>();
@@ -42,7 +45,8 @@ public class AnimalPrefabController : MonoSingleton<AnimalPrefabController>
     public void PreviewCameraFocus_ToAnimalSpawnPos(Animal animal)
     {
         if (!_animalPosDict.TryGetValue(animal.AnimalData.ID, out var spot) || !spot.IsAlive()) return;
-        if (_previewCamera.IsAlive()) _previewCamera!.Transform.Position = spot.Transform.Position + new Vector3(0f, 0f, -1f);
+        if (_previewCamera.IsAlive())
+            _previewCamera!.Transform.Position = spot.Transform.Position + new Vector3(0f, 0f, -1f);
     }
 
     public void SetMute_AllAnimalPrefabs(Animal animal) => SetMuteAll(true);

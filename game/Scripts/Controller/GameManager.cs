@@ -76,7 +76,18 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         StartUp().Forget(this);
     }
 
-    protected override void OnStart() => ShowChooseCharUI();
+    protected override void OnStart()
+    {
+        // Coins left by a previous play scene (the coin owner survives scene loads) are not this park's.
+        GoldController.Instance?.RemoveAllCoin();
+        ShowChooseCharUI();
+    }
+
+    /// <summary>Bursts that much gold as coins at the player; a developer aid, nothing in the game calls it.</summary>
+    public void SpawnCoin(int count)
+    {
+        if (PlayerTransform is { } player) GoldController.Instance?.SpawnGold(player, player.Position, count);
+    }
 
     /// <summary>Opens the character choice when no character was chosen yet and its template ships.</summary>
     public void ShowChooseCharUI()

@@ -6,25 +6,37 @@ using EchoEngine;
 /// </summary>
 public static class ParkEmoji
 {
-    /// <summary>Set by the floating-emoji system: (sprite, world position, motion).</summary>
-    public static Action<Sprite, Vector3, int>? Player;
-
     public const string Happy = "Happy";
     public const string Sad = "Sad";
     public const string Angry = "Angry";
 
+    /// <summary>Set by the floating-emoji system: (sprite, world position, motion).</summary>
+    public static Action<Sprite, Vector3, int>? Player;
+
     /// <summary>Set by the emoji table's owner: a random sprite of the kind, or null.</summary>
     public static Func<string, Sprite?>? Sprites;
 
-    private static readonly Stack<SpriteRenderer> Idle = new();
+    private static readonly Stack<ParkEmojiFloater> Idle = new();
+    private static readonly Dictionary<string, Sprite?[]> Loaded = new();
 
     /// <summary>A random sprite of the kind ("Happy", "Sad", "Angry"): the emoji table's, or the content's pictures.</summary>
     public static Sprite? SpriteFor(string kind)
     {
         if (Sprites is { } table) return table(kind);
-        return Resources.Load<Sprite>(string.Format("Art/Emoji/{0}_{1}", kind, Random.Range(0, 2)));
+        if (!Loaded.TryGetValue(kind, out var pictures) || !AllAlive(pictures))
+        {
+            pictures = [Resources.Load<Sprite>("Art/Emoji/" + kind + "_0"), Resources.Load<Sprite>("Art/Emoji/" + kind + "_1")];
+            Loaded[kind] = pictures;
+        }
+        return pictures[Random.Range(0, pictures.Length)] ?? pictures[0];
     }
-    private const float Lifetime = 1.1f;
+
+    private static bool AllAlive(Sprite?[] pictures)
+    {
+        foreach (var sprite in pictures)
+            if (sprite is not null && !sprite.IsAlive()) return false;
+        return true;
+    }
 
     public static void Play(Sprite sprite, Vector3 at, int motion)
     {
@@ -33,35 +45,10 @@ public static class ParkEmoji
             player(sprite, at, motion);
             return;
         }
-        var renderer = Take();
-        var t = renderer.Transform;
-        renderer.Sprite = sprite;
-        renderer.Color = Color.White;
-        t.Position = at;
-        t.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-        t.LocalRotation = Quaternion.Identity;
-        switch (motion)
-        {
-            case 0:
-                t.TweenJump(at + new Vector3(0.8f, 0.4f, 0f), 0.8f, 1, Lifetime).SetEase(Ease.OutQuad);
-                break;
-            case 1:
-                t.TweenPosition(at + new Vector3(0f, 1.2f, 0f), Lifetime).SetEase(Ease.OutSine);
-                break;
-            case 2:
-                t.LocalScale = new Vector3(0.1f, 0.1f, 1f);
-                t.TweenScale(0.75f, 0.3f).SetEase(Ease.OutBack);
-                break;
-            default:
-                t.TweenShakeRotation(Lifetime * 0.6f, new Vector3(0f, 0f, 25f), 12);
-                break;
-        }
-        Tweens.To(renderer, () => renderer.Color, c => renderer.Color = c, new Color(1f, 1f, 1f, 0f), 0.35f)
-            .SetDelay(Lifetime - 0.35f)
-            .OnComplete(() => Give(renderer));
+        Take().Play(sprite, at, motion);
     }
 
-    private static SpriteRenderer Take()
+    private static ParkEmojiFloater Take()
     {
         while (Idle.Count > 0)
         {
@@ -74,13 +61,80 @@ public static class ParkEmoji
         var renderer = obj.AddComponent<SpriteRenderer>();
         renderer.SortingLayerName = ParkSorting.Effect;
         renderer.SortingOrder = 5000;
-        return renderer;
+        var floater = obj.AddComponent<ParkEmojiFloater>();
+        floater.Renderer = renderer;
+        return floater;
     }
 
-    private static void Give(SpriteRenderer renderer)
+    internal static void Give(ParkEmojiFloater floater)
     {
-        if (!renderer.IsAlive()) return;
-        renderer.SceneObject.SetActive(false);
-        Idle.Push(renderer);
+        floater.SceneObject.SetActive(false);
+        Idle.Push(floater);
+    }
+}
+
+/// <summary>One floating emoji: moves itself for a second and fades out, then goes back to the pool.</summary>
+public sealed class ParkEmojiFloater : Behaviour
+{
+    private const float Lifetime = 1.1f;
+    private const float Fade = 0.35f;
+    private const float Size = 0.6f;
+
+    public SpriteRenderer? Renderer;
+    private Vector3 _from;
+    private int _motion;
+    private float _age;
+
+    public void Play(Sprite sprite, Vector3 at, int motion)
+    {
+        _from = at;
+        _motion = motion;
+        _age = 0f;
+        if (Renderer is not null)
+        {
+            Renderer.Sprite = sprite;
+            Renderer.Color = Color.White;
+        }
+        Apply();
+    }
+
+    protected override void OnUpdate()
+    {
+        _age += Time.DeltaTime;
+        if (_age >= Lifetime)
+        {
+            ParkEmoji.Give(this);
+            return;
+        }
+        Apply();
+    }
+
+    private void Apply()
+    {
+        float u = _age / Lifetime;
+        var offset = Vector3.Zero;
+        float scale = Size;
+        float angle = 0f;
+        switch (_motion)
+        {
+            case 0:
+                offset = new Vector3(0.8f * u, 0.4f * u + 3.2f * u * (1f - u), 0f);
+                break;
+            case 1:
+                offset = new Vector3(0f, 1.2f * MathF.Sin(u * MathF.PI * 0.5f), 0f);
+                break;
+            case 2:
+                float pop = Math.Min(1f, _age / 0.3f);
+                scale = Size * (0.15f + 1.1f * GoldController.EaseOutBack(pop));
+                break;
+            default:
+                angle = 25f * MathF.Sin(_age * 40f) * (1f - u);
+                break;
+        }
+        Transform.Position = _from + offset;
+        Transform.LocalScale = new Vector3(scale, scale, 1f);
+        Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
+        if (Renderer is not null)
+            Renderer.Color = new Color(1f, 1f, 1f, Math.Clamp((Lifetime - _age) / Fade, 0f, 1f));
     }
 }

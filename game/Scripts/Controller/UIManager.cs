@@ -146,7 +146,8 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         _collectionButton?.SceneObject.SetActive(false);
     }
 
-    public void HideBottomButtonsAndHint()
+    /// <summary>The focus view opened on an animal: the collection and settings buttons and the hand hint go away.</summary>
+    public void HideBottomButtons(AnimalPrefab? focused)
     {
         _collectionButton?.SceneObject.SetActive(false);
         _settingButton?.SceneObject.SetActive(false);

@@ -38,8 +38,11 @@ public class UnlockView : Behaviour
     public AdoptUI? Reveal => _adoptUI;
     public TextGraphic? NameText => _nameText;
 
-    /// <summary>The view in the scene; it registers itself when created.</summary>
+    /// <summary>The view in the scene; it registers itself when created, or when its builder makes it current.</summary>
     public static UnlockView? Current { get; private set; }
+
+    /// <summary>Registers a view that starts hidden (its creation step waits for its first activation).</summary>
+    public void MakeCurrent() => Current = this;
 
     /// <summary>Wires the parts, for views built in code; call before the object is first activated.</summary>
     public void SetParts(TextGraphic? name, AdoptUI? reveal, SceneObject? duplicateStamp, ChangeColorData?[]? colours = null,
@@ -119,7 +122,9 @@ public class UnlockView : Behaviour
     {
         if (!_nameText.IsAlive() || _animal is null) return;
         string key = _animal.AnimalData.NameLocalKey;
-        _nameText!.Text = GameManager.Instance is { } game ? game.GetLocaleText(key) : key;
+        _nameText!.Text = GameManager.Instance is { } game
+            ? game.GetLocaleText(key)
+            : FindFirstObjectByType<LocalTextController>()?.GetLocalText(key) ?? key;
     }
 
     public void SetVisualBaseRarity()

@@ -20,6 +20,7 @@ public static partial class PlayScene
         camera.BackgroundColor = new Color(0.55f, 0.78f, 0.45f);
         new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
         FrameworkRoot.EnsureStarted();
+        GameDataBase.CreateShipped();
 
         var world = new SceneObject("World").Transform;
         var ui = HudBuilder.Build(out var hud);

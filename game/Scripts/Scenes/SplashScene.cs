@@ -10,6 +10,9 @@ public static class SplashScene
 
     public static SceneDefinition Definition() => new(Name, _ => Build());
 
+    /// <summary>Starts the SDK; tests that script the SDK replace it.</summary>
+    internal static Action StartSdk = SdkSetup.Start;
+
     private static void Build()
     {
         var cameraObject = new SceneObject("Splash Camera") { Tag = Camera.MainCameraTag };
@@ -17,21 +20,14 @@ public static class SplashScene
         cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.99f, 0.86f, 0.55f);
 
         FrameworkRoot.EnsureStarted();
-        SdkSetup.Start();
+        StartSdk();
         new SceneObject("Global Manager").AddComponent<GlobalManager>();
         new SceneObject("Tracking Manager").AddComponent<TrackingManager>();
         new SceneObject("Play Session Tracker").AddComponent<PlaySessionTracker>();
-        var database = new SceneObject("Game Database");
-        database.SetActive(false);
-        database.AddComponent<GameDataBase>().SetData(Resources.Load<AnimalDataSO>(DataManager.Instance.ANIMAL_DATA_SO_PATH),
-            LandIcons());
-        database.SetActive(true);
+        GameDataBase.CreateShipped();
 
         BuildLoadingScreen();
     }
-
-    private static Sprite?[] LandIcons() =>
-        Enum.GetNames<AnimalLandType>().Select(land => Resources.Load<Sprite>("Art/Lands/Icon/" + land)).ToArray();
 
     private static void BuildLoadingScreen()
     {
@@ -46,18 +42,32 @@ public static class SplashScene
 
         var back = DefaultControls.NewRect("Background", root, Vector2.Zero);
         DefaultControls.Stretch(back, 0f, 0f, 0f, 0f);
-        back.SceneObject.AddComponent<Image>().Color = new Color(0.99f, 0.86f, 0.55f);
+        var backImage = back.SceneObject.AddComponent<Image>();
+        backImage.Color = new Color(0.99f, 0.86f, 0.55f);
         var meadow = DefaultControls.NewRect("Meadow", root, Vector2.Zero);
         meadow.AnchorMin = Vector2.Zero;
         meadow.AnchorMax = new Vector2(1f, 0.38f);
         meadow.OffsetMin = meadow.OffsetMax = Vector2.Zero;
         meadow.SceneObject.AddComponent<Image>().Color = new Color(0.45f, 0.74f, 0.36f);
+        if (GameUi.Sprite("Art/UI/SplashBackground") is { } backdrop)
+        {
+            backImage.Sprite = backdrop;
+            backImage.Color = Color.White;
+            meadow.SceneObject.SetActive(false);
+        }
 
-        string[] faces = { "Bunny", "Panda", "Lion", "Penguin" };
-        for (int i = 0; i < faces.Length; i++)
-            if (GameUi.Icon(root, "Art/Animals/Icon/" + faces[i], new Vector2(110f, 110f)) is { } face)
-                GameUi.Place(face.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
-                    new Vector2(-180f + 120f * i, 150f + (i % 2 == 0 ? 0f : 24f)), new Vector2(110f, 110f));
+        bool painted = backImage.Sprite is not null;
+        if (!painted)
+        {
+            // Without the painted backdrop, a few of the park's animals greet the player.
+            string[] faces = { "Bunny", "Panda", "Lion", "Penguin" };
+            for (int i = 0; i < faces.Length; i++)
+                if (GameUi.Icon(root, "Art/Animals/Icon/" + faces[i], new Vector2(110f, 110f)) is { } face)
+                    GameUi.Place(face.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f),
+                        new Vector2(-180f + 120f * i, 150f + (i % 2 == 0 ? 0f : 24f)), new Vector2(110f, 110f));
+        }
+        // Over the painted backdrop the bar sits on the hills, above the animals at its foot.
+        float barY = painted ? 290f : 150f;
         if (GameUi.Icon(root, "Art/UI/Logo", new Vector2(460f, 150f)) is { } logo)
             GameUi.Place(logo.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 10f),
                 new Vector2(460f, 150f));
@@ -72,7 +82,7 @@ public static class SplashScene
             new Vector2(480f, 40f));
 
         var track = DefaultControls.CreatePanel(root, "Progress Track", Vector2.Zero, new Color(0.2f, 0.16f, 0.12f, 0.5f)).RectTransform;
-        GameUi.Place(track, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(400f, 30f));
+        GameUi.Place(track, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, barY), new Vector2(400f, 30f));
         var fill = DefaultControls.NewRect("Fill", track, Vector2.Zero);
         DefaultControls.Stretch(fill, 4f, 4f, 4f, 4f);
         var bar = fill.SceneObject.AddComponent<Image>();
@@ -81,11 +91,11 @@ public static class SplashScene
         bar.ImageType = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
-        var percent = GameUi.Label(root, "0%", 30, Color.White, TextAnchor.MiddleCenter, true);
-        GameUi.Place(percent.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 190f),
+        var percent = GameUi.Label(root, "0%", 30, painted ? GameUi.Bark : Color.White, TextAnchor.MiddleCenter, true);
+        GameUi.Place(percent.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, barY + 40f),
             new Vector2(200f, 44f));
         var loading = GameUi.Label(root, "Loading the park…", 20, Color.White);
-        GameUi.Place(loading.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 104f),
+        GameUi.Place(loading.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, barY - 46f),
             new Vector2(400f, 32f));
 
         var splash = canvasObject.AddComponent<SplashCtrl>();

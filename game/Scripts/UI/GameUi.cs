@@ -13,6 +13,103 @@ public static class GameUi
     public static readonly Color Shade = new(0f, 0f, 0f, 0.45f);
     public static readonly Color Bark = new(0.45f, 0.3f, 0.2f, 1f);
 
+    /// <summary>The shipped button faces.</summary>
+    public enum Face
+    {
+        Green,
+        Blue,
+        Orange,
+        Red,
+        Purple,
+        Grey,
+        Yellow,
+    }
+
+    /// <summary>
+    /// A button on the shipped nine-sliced face (a rounded tinted shape when the face is missing) with a bold caption:
+    /// white, or dark ink on the yellow face.
+    /// </summary>
+    public static Button Button(Transform parent, string name, string caption, Vector2 size, Face face, int fontSize = 22)
+    {
+        var button = Button(parent, name, caption, size, FaceColour(face), fontSize);
+        if (Sprite("Art/UI/Button_" + face) is { } sprite && button.TargetGraphic is Image image)
+        {
+            image.Sprite = sprite;
+            image.ImageType = ImageType.Sliced;
+            image.Color = Color.White;
+            var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
+            DefaultControls.Stretch(label.RectTransform, 6f, 3f, 6f, -3f);
+        }
+        if (face == Face.Yellow) button.GetComponentInChildren<Text>(includeInactive: true)!.Color = Ink;
+        return button;
+    }
+
+    /// <summary>A round HUD button on the shipped face with an icon (and an optional caption under it).</summary>
+    public static Button RoundButton(Transform parent, string name, string icon, Face face, Vector2 size, string caption = "")
+    {
+        var button = Button(parent, name, caption, size, FaceColour(face), 15);
+        var image = (Image)button.TargetGraphic!;
+        if (Sprite("Art/UI/ButtonRound_" + face) is { } sprite)
+        {
+            image.Sprite = sprite;
+            image.Color = Color.White;
+            image.PreserveAspect = true;
+        }
+        var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        label.Alignment = TextAnchor.LowerCenter;
+        DefaultControls.Stretch(label.RectTransform, 0f, -18f, 0f, 0f);
+        float iconSize = size.y * 0.6f;
+        if (Icon(button.RectTransform, "Art/Icons/" + icon, new Vector2(iconSize, iconSize)) is { } picture)
+        {
+            picture.RaycastTarget = false;
+            Place(picture.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, size.y * 0.04f),
+                new Vector2(iconSize, iconSize));
+        }
+        else label.Text = caption.Length > 0 ? caption : icon;
+        return button;
+    }
+
+    /// <summary>A nine-sliced picture (the panel, the toast pill), or a rounded tinted shape when it is missing.</summary>
+    public static Image Sliced(Transform parent, string name, string path, Vector2 size, Color fallback)
+    {
+        var image = DefaultControls.CreatePanel(parent, name, size, fallback);
+        if (Sprite(path) is { } sprite)
+        {
+            image.Sprite = sprite;
+            image.ImageType = ImageType.Sliced;
+            image.Color = Color.White;
+        }
+        return image;
+    }
+
+    /// <summary>Skins a slider with the shipped track, fill and handle.</summary>
+    public static void SkinSlider(Slider slider)
+    {
+        Skin(slider.RectTransform.Find("Background"), "Art/UI/Slider_Track", sliced: true);
+        Skin(slider.FillRect, "Art/UI/Slider_Fill", sliced: true);
+        Skin(slider.HandleRect, "Art/UI/Slider_Handle", sliced: false);
+        if (slider.HandleRect is { } handle && Sprite("Art/UI/Slider_Handle") is not null) handle.SizeDelta = new Vector2(40f, 4f);
+    }
+
+    private static void Skin(Transform? rect, string path, bool sliced)
+    {
+        if (rect?.SceneObject.GetComponent<Image>() is not { } image || Sprite(path) is not { } sprite) return;
+        image.Sprite = sprite;
+        image.Color = Color.White;
+        image.ImageType = sliced ? ImageType.Sliced : ImageType.Simple;
+    }
+
+    private static Color FaceColour(Face face) => face switch
+    {
+        Face.Green => Leaf,
+        Face.Blue => Sky,
+        Face.Orange => new Color(0.95f, 0.55f, 0.2f, 1f),
+        Face.Red => Berry,
+        Face.Purple => Plum,
+        Face.Grey => new Color(0.55f, 0.56f, 0.6f, 1f),
+        _ => Sun,
+    };
+
     /// <summary>A rounded button filled with <paramref name="color"/> and a bold white caption.</summary>
     public static Button Button(Transform parent, string name, string caption, Vector2 size, Color color, int fontSize = 20)
     {

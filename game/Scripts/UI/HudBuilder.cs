@@ -22,35 +22,35 @@ public static class HudBuilder
         var parts = new HudParts();
         var wallet = Wallet(root);
         parts.WalletViews = new[] { wallet };
-        parts.SettingButton = GameUi.Button(root, "Settings Button", "", new Vector2(64f, 64f), GameUi.Bark, 30);
-        GameUi.Place(parts.SettingButton.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-16f, -16f),
-            new Vector2(64f, 64f));
-        if (GameUi.Icon(parts.SettingButton.RectTransform, "Art/Icons/Settings", new Vector2(44f, 44f)) is { } gear)
-            GameUi.Place(gear.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 44f));
-        else parts.SettingButton.GetComponentInChildren<Text>(includeInactive: true)!.Text = "☰";
+        parts.SettingButton = GameUi.RoundButton(root, "Settings Button", "Settings", GameUi.Face.Grey, new Vector2(72f, 75f));
+        GameUi.Place(parts.SettingButton.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-14f, -12f),
+            new Vector2(72f, 75f));
 
-        var bar = DefaultControls.CreatePanel(root, "Bottom Bar", Vector2.Zero, new Color(1f, 0.97f, 0.9f, 0.92f)).RectTransform;
+        var bar = DefaultControls.NewRect("Bottom Bar", root, Vector2.Zero);
         bar.AnchorMin = Vector2.Zero;
         bar.AnchorMax = new Vector2(1f, 0f);
         bar.Pivot = new Vector2(0.5f, 0f);
-        bar.SizeDelta = new Vector2(-24f, 96f);
-        bar.AnchoredPosition = new Vector2(0f, 12f);
+        bar.SizeDelta = new Vector2(-16f, 112f);
+        bar.AnchoredPosition = new Vector2(0f, 30f);
         var row = bar.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.Padding = RectOffset.All(10f);
-        row.Spacing = 8f;
+        row.Spacing = 6f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
-        row.ChildForceExpandWidth = true;
-        parts.CollectionButton = BarButton(bar, "Collection Button", "Zoo", "Collection", GameUi.Leaf);
-        parts.CampShopButton = BarButton(bar, "Camp Shop Button", "Shop", "Shop", GameUi.Sun);
-        parts.AreaShopButton = BarButton(bar, "Area Shop Button", "Lands", "Area", GameUi.Sky);
-        parts.InventoryButton = BarButton(bar, "Costume Button", "Style", "Costume", GameUi.Berry);
-        parts.RankingButton = BarButton(bar, "Ranking Button", "Friends", "Ranking", GameUi.Plum);
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        parts.CollectionButton = BarButton(bar, "Collection Button", "Zoo", "Collection", GameUi.Face.Green);
+        parts.CampShopButton = BarButton(bar, "Camp Shop Button", "Shop", "Shop", GameUi.Face.Yellow);
+        parts.AreaShopButton = BarButton(bar, "Area Shop Button", "Lands", "Area", GameUi.Face.Blue);
+        parts.InventoryButton = BarButton(bar, "Costume Button", "Style", "Costume", GameUi.Face.Purple);
+        parts.RankingButton = BarButton(bar, "Ranking Button", "Friends", "Ranking", GameUi.Face.Orange);
 
-        parts.MagicButton = GameUi.Button(root, "Magnet Button", "Magnet", new Vector2(96f, 56f), GameUi.Berry, 18);
-        GameUi.Place(parts.MagicButton.RectTransform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 124f),
-            new Vector2(96f, 56f));
-        var magnetCount = GameUi.Label(parts.MagicButton.RectTransform, "", 14, Color.White, TextAnchor.UpperRight, true);
-        DefaultControls.Stretch(magnetCount.RectTransform, 4f, 2f, 8f, 2f);
+        parts.MagicButton = GameUi.RoundButton(root, "Magnet Button", "Sparkles", GameUi.Face.Red, new Vector2(80f, 83f), "Magnet");
+        GameUi.Place(parts.MagicButton.RectTransform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-14f, 170f),
+            new Vector2(80f, 83f));
+        CaptionPill(parts.MagicButton);
+        var badge = DefaultControls.CreatePanel(parts.MagicButton.RectTransform, "Uses", Vector2.Zero, GameUi.Ink).RectTransform;
+        GameUi.Place(badge, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(4f, 4f), new Vector2(34f, 26f));
+        var magnetCount = GameUi.Label(badge, "", 15, Color.White, TextAnchor.MiddleCenter, true);
+        DefaultControls.Stretch(magnetCount.RectTransform, 0f, 0f, 0f, 0f);
 
         parts.AllUIBlock = Overlay(root, "All UI Block", new Color(0f, 0f, 0f, 0.01f));
         parts.WaitingUI = Overlay(root, "Waiting UI", GameUi.Shade);
@@ -75,7 +75,7 @@ public static class HudBuilder
 
     private static WalletView Wallet(RectTransform root)
     {
-        var pill = DefaultControls.CreatePanel(root, "Wallet", Vector2.Zero, new Color(0.2f, 0.16f, 0.12f, 0.82f)).RectTransform;
+        var pill = GameUi.Sliced(root, "Wallet", "Art/UI/Toast", Vector2.Zero, new Color(0.2f, 0.16f, 0.12f, 0.82f)).RectTransform;
         GameUi.Place(pill, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(250f, 64f));
         var coin = GameUi.Icon(pill, "Art/Icons/Gold", new Vector2(48f, 48f));
         if (coin is null)
@@ -110,15 +110,28 @@ public static class HudBuilder
         return fx;
     }
 
-    private static Button BarButton(RectTransform bar, string name, string caption, string icon, Color color)
+    private static Button BarButton(RectTransform bar, string name, string caption, string icon, GameUi.Face face)
     {
-        var button = GameUi.Button(bar, name, caption, new Vector2(90f, 76f), color, 16);
-        button.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 76f;
-        if (GameUi.Icon(button.RectTransform, "Art/Icons/" + icon, new Vector2(42f, 42f)) is not { } image) return button;
-        GameUi.Place(image.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -5f), new Vector2(42f, 42f));
+        var button = GameUi.RoundButton(bar, name, icon, face, new Vector2(86f, 89f), caption);
+        var layout = button.SceneObject.AddComponent<LayoutElement>();
+        layout.PreferredWidth = 86f;
+        layout.PreferredHeight = 89f;
+        return CaptionPill(button);
+    }
+
+    /// <summary>Puts a round button's caption on a dark pill under it, so it reads over the map.</summary>
+    private static Button CaptionPill(Button button)
+    {
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
-        label.Alignment = TextAnchor.LowerCenter;
-        DefaultControls.Stretch(label.RectTransform, 2f, 4f, 2f, 2f);
+        label.Color = Color.White;
+        label.FontSize = 16;
+        var shade = DefaultControls.CreatePanel(button.RectTransform, "Caption", Vector2.Zero, new Color(0.2f, 0.16f, 0.12f, 0.8f))
+            .RectTransform;
+        GameUi.Place(shade, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, 2f), new Vector2(78f, 22f));
+        shade.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        label.Transform.SetParent(shade, false);
+        label.Alignment = TextAnchor.MiddleCenter;
+        DefaultControls.Stretch(label.RectTransform, 0f, 0f, 0f, 0f);
         return button;
     }
 
@@ -145,7 +158,7 @@ public static class HudBuilder
 
     private static NotiUI Notice(RectTransform root)
     {
-        var panel = DefaultControls.CreatePanel(root, "Noti UI", Vector2.Zero, new Color(0.2f, 0.16f, 0.12f, 0.9f)).RectTransform;
+        var panel = GameUi.Sliced(root, "Noti UI", "Art/UI/Toast", Vector2.Zero, new Color(0.2f, 0.16f, 0.12f, 0.9f)).RectTransform;
         GameUi.Place(panel, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(470f, 70f));
         var group = panel.SceneObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
@@ -161,13 +174,13 @@ public static class HudBuilder
 
     private static ToastMessage MakeToast(Transform parent)
     {
-        var panel = DefaultControls.CreatePanel(parent, "Toast", Vector2.Zero, new Color(1f, 0.97f, 0.9f, 0.96f)).RectTransform;
+        var panel = GameUi.Sliced(parent, "Toast", "Art/UI/Toast", Vector2.Zero, new Color(0.2f, 0.16f, 0.12f, 0.9f)).RectTransform;
         GameUi.Place(panel, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(440f, 56f));
         var group = panel.SceneObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        var label = GameUi.Label(panel, "", 19, GameUi.Ink, TextAnchor.MiddleCenter, true);
+        var label = GameUi.Label(panel, "", 19, Color.White, TextAnchor.MiddleCenter, true);
         label.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        DefaultControls.Stretch(label.RectTransform, 12f, 4f, 12f, 4f);
+        DefaultControls.Stretch(label.RectTransform, 14f, 4f, 14f, 4f);
         var toast = panel.SceneObject.AddComponent<ToastMessage>();
         toast.SetParts(label, group);
         return toast;

@@ -15,17 +15,20 @@ public static class SettingViewBuilder
         DefaultControls.Stretch(shade, 0f, 0f, 0f, 0f);
         shade.SceneObject.AddComponent<Image>().Color = GameUi.Shade;
 
-        var panel = DefaultControls.CreatePanel(shade, "Panel", Vector2.Zero, GameUi.Cream).RectTransform;
-        GameUi.Place(panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(470f, 640f));
-        var title = GameUi.Label(panel, "Settings", 34, GameUi.Ink, TextAnchor.MiddleCenter, true);
-        GameUi.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(300f, 50f));
+        var panel = GameUi.Sliced(shade, "Panel", "Art/UI/Panel", Vector2.Zero, GameUi.Cream).RectTransform;
+        GameUi.Place(panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(470f, 640f));
+        var ribbon = GameUi.Sliced(panel, "Header", "Art/UI/PanelHeader", Vector2.Zero, GameUi.Bark);
+        ribbon.ImageType = ImageType.Simple;
+        GameUi.Place(ribbon.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(300f, 94f));
+        var title = GameUi.Label(ribbon.RectTransform, "Settings", 30, Color.White, TextAnchor.MiddleCenter, true);
+        DefaultControls.Stretch(title.RectTransform, 0f, 6f, 0f, -6f);
 
         var parts = new SettingViewParts();
-        parts.CloseButton = GameUi.Button(panel, "Close Button", "X", new Vector2(52f, 52f), GameUi.Berry, 24);
-        GameUi.Place(parts.CloseButton.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-12f, -12f),
-            new Vector2(52f, 52f));
+        parts.CloseButton = GameUi.RoundButton(panel, "Close Button", "Close", GameUi.Face.Red, new Vector2(58f, 60f), "X");
+        GameUi.Place(parts.CloseButton.RectTransform, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-14f, -14f),
+            new Vector2(58f, 60f));
 
-        float y = -84f;
+        float y = -70f;
         Section(panel, "Audio", ref y);
         (parts.BgmSlider, parts.BgmLabel) = VolumeRow(panel, "Music", ref y);
         (parts.SfxSlider, parts.SfxLabel) = VolumeRow(panel, "Sound effects", ref y);
@@ -35,21 +38,20 @@ public static class SettingViewBuilder
         GameUi.Place(parts.ResolutionDropdown.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, y),
             new Vector2(250f, 44f));
         y -= 56f;
-        parts.FullScreenToggle = DefaultControls.CreateToggle(panel, "Full screen", Screen.FullScreen, new Vector2(250f, 40f));
-        GameUi.Place(parts.FullScreenToggle.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, y),
-            new Vector2(250f, 40f));
+        RowLabel(panel, "Full screen", y);
+        parts.FullScreenToggle = Switch(panel, y);
         y -= 56f;
         Section(panel, "Language", ref y);
         parts.LanguageDropdown = DefaultControls.CreateDropdown(panel, LanguageNames, new Vector2(420f, 44f), 220f);
         GameUi.Place(parts.LanguageDropdown.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y),
             new Vector2(420f, 44f));
 
-        parts.RateButton = GameUi.Button(panel, "Rate Button", "Rate us", new Vector2(200f, 56f), GameUi.Sun);
+        parts.RateButton = GameUi.Button(panel, "Rate Button", "Rate us", new Vector2(200f, 60f), GameUi.Face.Yellow);
         GameUi.Place(parts.RateButton.RectTransform, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(24f, 24f),
-            new Vector2(200f, 56f));
-        parts.QuitButton = GameUi.Button(panel, "Quit Button", "Quit game", new Vector2(200f, 56f), GameUi.Berry);
+            new Vector2(200f, 60f));
+        parts.QuitButton = GameUi.Button(panel, "Quit Button", "Quit game", new Vector2(200f, 60f), GameUi.Face.Red);
         GameUi.Place(parts.QuitButton.RectTransform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24f, 24f),
-            new Vector2(200f, 56f));
+            new Vector2(200f, 60f));
         parts.CheatButton = GameUi.Button(panel, "Developer Gold Button", "dev gold", new Vector2(120f, 32f),
             new Color(0.5f, 0.5f, 0.5f, 0.5f), 14);
         GameUi.Place(parts.CheatButton.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 92f),
@@ -75,14 +77,52 @@ public static class SettingViewBuilder
         GameUi.Place(label.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, y), new Vector2(160f, 44f));
     }
 
+    /// <summary>An on/off switch on the shipped pictures (a check box when they are missing).</summary>
+    private static Toggle Switch(RectTransform panel, float y)
+    {
+        if (GameUi.Sprite("Art/UI/Toggle_Off") is not { } off || GameUi.Sprite("Art/UI/Toggle_On") is not { } on ||
+            GameUi.Sprite("Art/UI/Toggle_Knob") is not { } knob)
+        {
+            var box = DefaultControls.CreateToggle(panel, "", Screen.FullScreen, new Vector2(60f, 40f));
+            GameUi.Place(box.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, y), new Vector2(60f, 40f));
+            return box;
+        }
+        var back = DefaultControls.NewRect("Full Screen Switch", panel, Vector2.Zero);
+        GameUi.Place(back, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, y - 0f), new Vector2(96f, 48f));
+        var backImage = back.SceneObject.AddComponent<Image>();
+        backImage.Sprite = off;
+        Knob(back, knob, -24f);
+        var onRect = DefaultControls.NewRect("On", back, Vector2.Zero);
+        DefaultControls.Stretch(onRect, 0f, 0f, 0f, 0f);
+        var onImage = onRect.SceneObject.AddComponent<Image>();
+        onImage.Sprite = on;
+        onImage.RaycastTarget = false;
+        Knob(onRect, knob, 24f);
+        var toggle = back.SceneObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = backImage;
+        toggle.SetIsOnWithoutNotify(Screen.FullScreen);
+        back.SceneObject.AddComponent<SwitchLook>().Set(toggle, onRect.SceneObject);
+        return toggle;
+    }
+
+    private static void Knob(RectTransform parent, Sprite knob, float x)
+    {
+        var rect = DefaultControls.NewRect("Knob", parent, Vector2.Zero);
+        GameUi.Place(rect, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(40f, 40f));
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.Sprite = knob;
+        image.RaycastTarget = false;
+    }
+
     private static (Slider, Text) VolumeRow(RectTransform panel, string caption, ref float y)
     {
         RowLabel(panel, caption, y);
-        var slider = DefaultControls.CreateSlider(panel, new Vector2(200f, 28f));
-        GameUi.Place(slider.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(170f, y - 8f), new Vector2(200f, 28f));
+        var slider = DefaultControls.CreateSlider(panel, new Vector2(200f, 40f));
+        GameUi.Place(slider.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(170f, y - 2f), new Vector2(200f, 40f));
         slider.MinValue = 0f;
         slider.MaxValue = 1f;
         slider.SetValueWithoutNotify(1f);
+        GameUi.SkinSlider(slider);
         var value = GameUi.Label(panel, "100%", 19, GameUi.Ink, TextAnchor.MiddleRight, true);
         GameUi.Place(value.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, y), new Vector2(70f, 44f));
         y -= 56f;

@@ -44,7 +44,9 @@ public static class ParkWorldBuilder
         var spots = Spots(root, catalogue);
         var spotController = systems.SceneObject.AddComponent<AnimalPrefabController>();
         spotController._animalPosList = spots;
+        spotController._previewCamera = PreviewCamera(systems);
         var pick = systems.SceneObject.AddComponent<AnimalPickController>();
+        systems.SceneObject.AddComponent<CoinTapper>();
         var areas = Areas(root, systems);
         var camps = Camps(root, systems);
         var (house, view) = House(root, systems);
@@ -294,6 +296,22 @@ public static class ParkWorldBuilder
         pos.defaultParent = parent;
         pos.obstacleMask = ObstacleMask;
         return pos;
+    }
+
+    /// <summary>
+    /// The adoption preview: a close camera drawing into a texture the adopt view shows. It is moved to the new
+    /// animal's spot when an adoption starts; the view switches it on while it is shown.
+    /// </summary>
+    private static Camera PreviewCamera(Transform systems)
+    {
+        var obj = Child(systems, "Preview Camera");
+        var camera = obj.SceneObject.AddComponent<Camera>();
+        camera.OrthographicSize = 1.6f;
+        camera.TargetTexture = new RenderTexture(256, 256) { Name = "adoption preview" };
+        camera.CullingMask = ~(1 << Layers.UI);
+        camera.BackgroundColor = new Color(1f, 0.95f, 0.82f);
+        camera.Enabled = false;
+        return camera;
     }
 
     private static AreaManager Areas(Transform root, Transform systems)

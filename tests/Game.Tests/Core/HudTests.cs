@@ -13,14 +13,20 @@ public sealed class HudTests : GameTest
     private sealed class SkippingAds : IGameAds
     {
         public int Requests;
+        public readonly List<string> Interstitials = new();
         public bool Earn;
         public double LastIntersDisplayedTime => -99999d;
         public double LastRewardDisplayedTime => -99999d;
         public int InterstitialsShown => 0;
         public int RewardedShown => 0;
         public double RemoteDouble(string key, double fallback) => fallback;
-        public void ShowInterstitial(string placement, Action? onStart, float delay, Action<GameAdStatus> onDone) =>
+        public void ShowInterstitial(string placement, Action? onStart, float delay, Action<GameAdStatus> onDone)
+        {
+            Interstitials.Add(placement);
+            onStart?.Invoke();
             onDone(GameAdStatus.ShowOk);
+        }
+
         public void ShowRewarded(string placement, Action<GameAdStatus, bool> onDone)
         {
             Requests++;
@@ -86,6 +92,37 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void The_ad_break_asks_at_the_hand_over_then_at_most_every_thirty_seconds_and_pauses_with_full_views()
+    {
+        var ads = new SkippingAds();
+        GameAds.Current = ads;
+        try
+        {
+            var ui = Boot();
+            ui.StartAdBreak();
+            Host.Step();
+            Assert.Equal(new[] { "adbreak" }, ads.Interstitials);
+            Assert.False(ui.SceneObject.Transform.Find("Ads Break UI")!.SceneObject.ActiveSelf);
+            Host.StepSeconds(71f);
+            Assert.Equal(3, ads.Interstitials.Count);
+
+            ui.SetAdBreakStatus(false);
+            Host.StepSeconds(60f);
+            Assert.Equal(3, ads.Interstitials.Count);
+            ui.SetAdBreakStatus(true);
+            ui.SetNextTimeCheckAdBreak(Time.RealtimeSinceStartup + 30f);
+            Host.StepSeconds(20f);
+            Assert.Equal(3, ads.Interstitials.Count);
+            Host.StepSeconds(16f);
+            Assert.Equal(4, ads.Interstitials.Count);
+        }
+        finally
+        {
+            GameAds.Current = new GameAds.NoAds();
+        }
+    }
+
+    [Fact]
     public void The_ranking_button_only_says_coming_soon_and_carrying_greys_the_buttons()
     {
         var ui = Boot();
@@ -111,6 +148,44 @@ public sealed class HudTests : GameTest
         Host.Input.Tap(KeyCode.Escape);
         Host.Step(2);
         Assert.False(ui.SettingView.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    [InlineData(1080, 1920)]
+    public void The_hud_stays_on_screen_at_any_window_shape(int width, int height)
+    {
+        var ui = Boot();
+        Host.Step();
+        Screen.SetSize(width, height);
+        Host.Step(2);
+        var corners = new Vector3[4];
+        foreach (var rect in new[] { ui.WalletView!.SceneObject.GetComponent<RectTransform>()!, ui.SettingButton!.RectTransform,
+                     ui.CollectionButton!.RectTransform, ui.RankingButton!.RectTransform, ui.MagicButton!.RectTransform })
+        {
+            rect.GetWorldCorners(corners);
+            foreach (var corner in corners)
+            {
+                var point = RectTransformUtility.WorldToScreenPoint(null, corner);
+                Assert.InRange(point.x, -0.5f, width + 0.5f);
+                Assert.InRange(point.y, -0.5f, height + 0.5f);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_second_surviving_manager_removes_itself_and_the_first_survives_scene_loads()
+    {
+        var first = GameDataBase.CreateShipped();
+        var copy = new SceneObject("Copy").AddComponent<GameDataBase>();
+        Host.Step();
+        Assert.True(copy.SceneObject.IsDestroyed);
+        Assert.Same(first, GameDataBase.Instance);
+        Host.Boot();
+        Host.Step();
+        Assert.True(first.IsAlive());
+        Assert.Same(first, GameDataBase.CreateShipped());
     }
 
     [Fact]

@@ -155,4 +155,23 @@ public class GoldCoinTests : ParkTest
         for (int i = 0; i < 6; i++) Gold.SpawnGold(source, Vector3.Zero, 8);
         Assert.Equal(48, Gold.TotalGoldObjectCount);
     }
+
+    [Fact]
+    public void Without_a_player_a_click_on_a_coin_pays_it_and_flies_it_to_the_wallet_s_corner()
+    {
+        Player.SceneObject.SetActive(false);
+        PlayerLocator.Forget();
+        Wallet.Instance.Init(0);
+        Gold.SpawnGroundGoldDirect(Source(Vector2.Zero), Vector3.Zero, 1, 7);
+        Host.Step();
+        var coin = Gold.GroundGolds[0];
+        var screen = Camera.WorldToScreenPoint(coin.currentPos);
+        Host.Input.MoveMouse(screen.x, screen.y).PressMouse();
+        Host.Step();
+        Host.Input.ReleaseMouse();
+        Assert.Equal(7, Wallet.Instance.CurrentGold);
+        Assert.Equal(GoldController.GoldState.Collect, coin.state);
+        Host.StepSeconds(0.7f);
+        Assert.Equal(0, Gold.ActiveGoldCount);
+    }
 }

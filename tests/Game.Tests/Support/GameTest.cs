@@ -18,6 +18,7 @@ public abstract class GameTest : IDisposable
         Now = Noon;
         GameClock.Set(() => Now);
         GameOptions.DeveloperMode = false;
+        SplashScene.StartSdk = () => { };
         Capture = Log.Capture();
     }
 
@@ -58,6 +59,11 @@ public abstract class GameTest : IDisposable
         Capture.Dispose();
         GameClock.Set(null);
         GameOptions.DeveloperMode = false;
+        SplashScene.StartSdk = SdkSetup.Start;
+        GameAds.Current = new GameAds.NoAds();
+        SplashSdk.Current = new SplashSdk.None();
+        GameAnalytics.Sink = null;
+        TrackingManager.ScreenViewSink = null;
         Host.Dispose();
         Resources.ResetRoots();
         GC.SuppressFinalize(this);

@@ -62,6 +62,23 @@ public sealed class AdoptViewTests : EggTest
     }
 
     [Fact]
+    public void A_microphone_that_refuses_to_start_leaves_the_voice_alone_when_the_take_is_stopped()
+    {
+        MicrophoneSystem.Current.AddDevice(new ScriptedMicrophone("Busy", new float[Rate], 1, Rate) { RefuseStart = true });
+        _view.Show(_animal);
+        _view.OnClickRecordStartButton();
+        Assert.Equal(AdoptView.UIState.Recording, _view.State);
+        Host.StepSeconds(6f);
+        Assert.Equal("05:00", _view.TimerText!.Text);
+
+        _view.Done();
+
+        Assert.Equal(AdoptView.UIState.Idle, _view.State);
+        Assert.Null(_animal.Voice);
+        Assert.False(_animal.IsVoiceDirty);
+    }
+
+    [Fact]
     public void A_full_five_second_take_ends_by_itself_becomes_the_voice_and_the_meter_follows_the_sound()
     {
         Plug(8f);

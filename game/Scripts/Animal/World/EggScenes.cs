@@ -9,9 +9,10 @@ public static class EggScenes
 {
     public static IEnumerable<SceneDefinition> All()
     {
-        yield return new SceneDefinition("egg-opening", _ => EggOpeningScene());
-        yield return new SceneDefinition("adopt-view", _ => AdoptScene());
-        yield return new SceneDefinition("egg-dealer", _ => DealerScene());
+        yield return new SceneDefinition("EggOpening", _ => EggOpeningScene());
+        yield return new SceneDefinition("EggReveal", _ => RevealScene());
+        yield return new SceneDefinition("AdoptView", _ => AdoptScene());
+        yield return new SceneDefinition("EggDealer", _ => DealerScene());
     }
 
     private static (RectTransform Hud, EggViewsBuilder.Views Views, Camera Camera) Common()
@@ -31,6 +32,7 @@ public static class EggScenes
         var ui = HudBuilder.Build(out var hud);
         var systems = new SceneObject("Game Systems");
         systems.AddComponent<SoundManager>().Configure(AudioMixer.CreateDefault("Eggs"));
+        systems.AddComponent<LocalTextController>().Data = Resources.Load<LocaleData>(LocaleData.ResourcePath);
         var views = EggViewsBuilder.Build(hud, ParkCatalogue.Load());
         return (hud, views, camera);
     }
@@ -46,6 +48,13 @@ public static class EggScenes
         var director = new SceneObject("Egg Director").AddComponent<EggOpeningDirector>();
         director.spawner = spawner;
         director.view = views.EggView;
+    }
+
+    private static void RevealScene()
+    {
+        var (_, views, _) = Common();
+        var director = new SceneObject("Reveal Director").AddComponent<EggRevealDirector>();
+        director.view = views.Unlock;
     }
 
     private static void AdoptScene()
@@ -95,7 +104,28 @@ public class EggOpeningDirector : Behaviour
             int coins = 120 + 40 * round;
             view!.Set(type, () => view.ShowCoin(coins));
             round++;
-            yield return new WaitForSeconds(5.5f);
+            yield return new WaitForSeconds(7f);
+        }
+    }
+}
+
+/// <summary>Keeps the reveal scene moving: a new animal, then a duplicate, each revealed in turn.</summary>
+public class EggRevealDirector : Behaviour
+{
+    public UnlockView? view;
+
+    protected override void OnStart() => StartRoutine(Run());
+
+    private IEnumerator Run()
+    {
+        var catalogue = ParkCatalogue.Load();
+        for (int round = 0; view.IsAlive() && catalogue.Count > 0; round++)
+        {
+            var animal = new Animal(catalogue[(round * 7) % catalogue.Count], round % 2 == 1, "");
+            view!.Show(animal, null, isDuplicate: round % 2 == 1);
+            yield return null;
+            view.PlayAnimAdopt();
+            yield return new WaitForSeconds(6f);
         }
     }
 }

@@ -6,7 +6,7 @@ using EchoEngine;
 /// </summary>
 public static class EggTemplates
 {
-    public static readonly Vector2 PanelSize = new(150f, 96f);
+    public static readonly Vector2 PanelSize = new(190f, 96f);
 
     /// <summary>An inactive template named after its type; names never contain one another.</summary>
     public static EgePrefab Build(AnimalEggConfig.EggType type, Transform parent)
@@ -56,8 +56,9 @@ public static class EggTemplates
         var card = DefaultControls.CreatePanel(rect, "Card", PanelSize, new Color(1f, 0.97f, 0.9f, 0.96f));
         DefaultControls.Stretch((RectTransform)card.Transform, 0f, 0f, 0f, 0f);
 
-        var time = GameUi.Label(rect, "", 15, GameUi.Ink, TextAnchor.MiddleCenter, bold: true);
-        GameUi.Place((RectTransform)time.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(146f, 26f));
+        var time = GameUi.Label(rect, "", 14, GameUi.Ink, TextAnchor.MiddleCenter, bold: true);
+        time.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        GameUi.Place((RectTransform)time.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(186f, 26f));
 
         var buy = GameUi.Button(rect, "Buy", "", new Vector2(132f, 52f), GameUi.Leaf, 22);
         GameUi.Place((RectTransform)buy.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(132f, 52f));

@@ -14,17 +14,26 @@ public static partial class EggViewsBuilder
         At(land, new Vector2(-170f, 225f), new Vector2(64f, 64f));
         var landImage = land.SceneObject.AddComponent<Image>();
         landImage.PreserveAspect = true;
-        var incomeHigh = RichLabel(paper, new Vector2(40f, 238f), 22);
-        var incomeLow = RichLabel(paper, new Vector2(40f, 208f), 18);
+        var incomeHigh = RichLabel(paper, new Vector2(-10f, 238f), 22);
+        var incomeLow = RichLabel(paper, new Vector2(-10f, 208f), 18);
+        var frame = DefaultControls.CreatePanel(paper, "Preview", new Vector2(110f, 110f), GameUi.Bark);
+        At(frame, new Vector2(160f, 200f), new Vector2(110f, 110f));
+        var previewRect = DefaultControls.NewRect("Camera", frame.Transform, new Vector2(102f, 102f));
+        At(previewRect, Vector2.Zero, new Vector2(102f, 102f));
+        var previewPicture = previewRect.SceneObject.AddComponent<RawImage>();
+        var iconRect = DefaultControls.NewRect("Icon", frame.Transform, new Vector2(92f, 92f));
+        At(iconRect, Vector2.Zero, new Vector2(92f, 92f));
+        var icon = iconRect.SceneObject.AddComponent<Image>();
+        icon.PreserveAspect = true;
 
         var field = DefaultControls.CreateInputField(paper, "Type a name", new Vector2(380f, 60f));
-        At(field, new Vector2(0f, 140f), new Vector2(380f, 60f));
+        At(field, new Vector2(0f, 110f), new Vector2(380f, 60f));
         if (field.TextComponent is { } fieldText) fieldText.FontSize = 26;
 
         var timer = GameUi.Label(paper, AdoptView.TimerZero, 44, GameUi.Ink, TextAnchor.MiddleCenter, bold: true);
-        At(timer, new Vector2(0f, 60f), new Vector2(300f, 60f));
+        At(timer, new Vector2(0f, 40f), new Vector2(300f, 60f));
         var meterBack = DefaultControls.CreatePanel(paper, "MeterBack", new Vector2(380f, 34f), new Color(0.85f, 0.8f, 0.7f, 1f));
-        At(meterBack, new Vector2(0f, 0f), new Vector2(380f, 34f));
+        At(meterBack, new Vector2(0f, -15f), new Vector2(380f, 34f));
         var meterRect = DefaultControls.NewRect("Meter", meterBack.Transform, new Vector2(380f, 34f));
         DefaultControls.Stretch(meterRect, 0f, 0f, 0f, 0f);
         var meter = meterRect.SceneObject.AddComponent<Image>();
@@ -96,6 +105,8 @@ public static partial class EggViewsBuilder
             NoMicrophoneGroup = noMic.SceneObject,
             NoMicrophoneText = noMicText,
             ContinueWithoutVoiceButton = goOn,
+            PreviewImage = previewPicture,
+            AnimalIcon = icon,
         });
         return view;
     }
@@ -158,7 +169,7 @@ public static partial class EggViewsBuilder
             slot.EggType = types[i];
             slot.basePrice = prices[i];
             slot.chickenPos = henImage;
-            slot.chickenSprites = [GameUi.Sprite("Art/World/Hen/Hen"), GameUi.Sprite("Art/World/Hen/HenLaying") ?? GameUi.Sprite("Art/World/Hen/Chick")];
+            slot.chickenSprites = [GameUi.Sprite("Art/World/Hen/Hen"), GameUi.Sprite("Art/World/Hen/Lay") ?? GameUi.Sprite("Art/World/Hen/Chick")];
             henImage.Sprite = slot.chickenSprites[0];
             slot.eggVisual = eggRect;
             slot.buyButton = buy;

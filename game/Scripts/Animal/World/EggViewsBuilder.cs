@@ -14,6 +14,9 @@ public static partial class EggViewsBuilder
         var unlock = BuildUnlockView(hud, catalogue);
         var adopt = BuildAdoptView(hud);
         var shop = BuildShop(hud);
+        eggView.MakeCurrent();
+        unlock.MakeCurrent();
+        adopt.MakeCurrent();
         return new Views(eggView, unlock, adopt, shop);
     }
 
@@ -99,7 +102,8 @@ public static partial class EggViewsBuilder
         var card = Card(root, "Card", new Vector2(440f, 620f), GameUi.Cream);
         var banner = DefaultControls.CreatePanel(card, "Banner", new Vector2(440f, 86f), GameUi.Leaf);
         GameUi.Place((RectTransform)banner.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(440f, 86f));
-        var name = GameUi.Label(banner.Transform, "", 34, Color.White, TextAnchor.MiddleCenter, bold: true);
+        var name = GameUi.Label(banner.Transform, "", 32, Color.White, TextAnchor.MiddleCenter, bold: true);
+        name.HorizontalOverflow = HorizontalWrapMode.Overflow;
         At(name, Vector2.Zero, new Vector2(420f, 80f));
 
         var glowRect = DefaultControls.NewRect("Glow", card, new Vector2(360f, 360f));

@@ -3,6 +3,9 @@ public static partial class PlayScene
 {
     static partial void BuildEggs(PlaySceneContext context)
     {
+        // The park keeps every animal's voice in its WAV file through these.
+        ParkVoices.Loader = WavSaveLoadManager.Load;
+        ParkVoices.Saver = WavSaveLoadManager.Save;
         var config = AnimalEggConfig.Load() ?? new AnimalEggConfig();
         var views = EggViewsBuilder.Build(context.Hud, ParkCatalogue.Load());
         var spawner = EggMapBuilder.Build(context.World, config);

@@ -30,8 +30,11 @@ public class EggAnimationUI : Behaviour
     private readonly Queue<(EggConfig Config, Action? OnDone)> _waiting = new();
     private Routine? _timing;
 
-    /// <summary>The view in the scene; it registers itself when created.</summary>
+    /// <summary>The view in the scene; it registers itself when created, or when its builder makes it current.</summary>
     public static EggAnimationUI? Current { get; private set; }
+
+    /// <summary>Registers a view that starts hidden (its creation step waits for its first activation).</summary>
+    public void MakeCurrent() => Current = this;
 
     public EggConfig? CurrentEggConfig => _currentEggConfig;
     public CoinRewardPopup? CoinPopup => _coinRewardPopup;

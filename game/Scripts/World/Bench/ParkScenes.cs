@@ -9,6 +9,7 @@ public static class ParkScenes
     public const string ParkName = "Park";
     public const string AreasName = "Park Areas";
     public const string HouseName = "Park House";
+    public const string FullName = "Park Full";
 
     public static SceneDefinition Park() => new(ParkName, _ => Build(new ParkBenchSetup
     {
@@ -25,12 +26,24 @@ public static class ParkScenes
         Gold = 120000,
         Animals = [10001, 10002, 10003, 10007, 10008, 10014],
         Camps = [CampType.Jungle, CampType.Forest],
-        Moves = [(10001, new(-14.05f, -11.4f)), (10002, new(-15.1f, -13.3f)), (10003, new(-11f, -13.3f))],
+        // Three animals set down on the jungle camp's spots: they wait for the player's harmony.
+        Moves = [(10001, JungleSpot(0)), (10002, JungleSpot(1)), (10003, JungleSpot(4))],
         WindIsland = false,
-        DeepCave = true,
-        Look = new(-3f, -14f),
-        Zoom = 9f,
+        DeepCave = false,
+        Look = new(-11.2f, -12f),
+        Zoom = 7f,
         OpenAreaShop = false,
+    }));
+
+    /// <summary>Every animal owned, the camera out over the whole map: the window's load test.</summary>
+    public static SceneDefinition Full() => new(FullName, _ => Build(new ParkBenchSetup
+    {
+        Gold = 5000,
+        Animals = Enumerable.Range(10001, 30).ToArray(),
+        WindIsland = true,
+        DeepCave = true,
+        Look = new(0f, 4f),
+        Zoom = 26f,
     }));
 
     public static SceneDefinition House() => new(HouseName, _ => Build(new ParkBenchSetup
@@ -41,6 +54,9 @@ public static class ParkScenes
         Zoom = 6f,
         OpenHouse = true,
     }));
+
+    private static Vector2 JungleSpot(int index) =>
+        ParkLayout.CampSpot(ParkLayout.Camps.First(c => c.Type == CampType.Jungle).Centre, index);
 
     private static void Build(ParkBenchSetup setup)
     {
