@@ -37,11 +37,12 @@ internal sealed class GameWindow : IDisposable
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        long? window = XDoTool.WaitForWindow(process.Id, OpenLimit);
+        long? window = XDoTool.WaitForWindow(process, OpenLimit);
         if (window is null)
         {
+            string why = process.HasExited ? $"the program ended with code {process.ExitCode}" : "none appeared";
             Kill(process);
-            throw new InvalidOperationException($"no window appeared within {OpenLimit.TotalSeconds} s");
+            throw new InvalidOperationException($"no window within {OpenLimit.TotalSeconds} s: {why}");
         }
         return new GameWindow(process, window.Value, dataFolder);
     }

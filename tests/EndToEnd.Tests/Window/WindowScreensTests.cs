@@ -47,7 +47,8 @@ public sealed class WindowScreensTests
     }
 
     /// <summary>The screens that have a scene of their own; add each main screen here as it lands.</summary>
-    private static readonly string[] Screens = { "Park", "egg-opening", "adopt-view", "Settings", "Hud" };
+    private static readonly string[] Screens =
+        { "Park Full", "EggOpening", "EggReveal", "AdoptView", "EggDealer", "Settings", "Hud" };
 
     [WindowFact]
     public void Every_main_screen_is_drawn_in_the_window()
@@ -55,6 +56,11 @@ public sealed class WindowScreensTests
         var problems = new List<string>();
         foreach (string screen in Screens)
         {
+            if (EchoZoo.Desktop.Samples.SampleScenes.Find(screen) is null)
+            {
+                problems.Add($"{screen}: the program has no scene of that name");
+                continue;
+            }
             string folder = Artifacts.FreshFolder("window/" + screen);
             FastServices.WriteTo(folder);
             using var window = GameWindow.Open(folder, "--scene", screen);

@@ -14,13 +14,16 @@ internal static class XDoTool
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
         .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, Program)));
 
-    /// <summary>The id of the first window of the process, waiting for it to appear; null when it never did.</summary>
-    public static long? WaitForWindow(int processId, TimeSpan limit)
+    /// <summary>
+    /// The id of the first window of the process, waiting for it to appear; null when it never did or the process
+    /// ended.
+    /// </summary>
+    public static long? WaitForWindow(Process process, TimeSpan limit)
     {
         var stopAt = DateTime.UtcNow + limit;
-        while (DateTime.UtcNow < stopAt)
+        while (DateTime.UtcNow < stopAt && !process.HasExited)
         {
-            string found = Run("search", "--onlyvisible", "--pid", processId.ToString(), "").Trim();
+            string found = Run("search", "--onlyvisible", "--pid", process.Id.ToString(), "").Trim();
             if (found.Split('\n').FirstOrDefault() is { Length: > 0 } first && long.TryParse(first, out long id)) return id;
             Thread.Sleep(200);
         }
