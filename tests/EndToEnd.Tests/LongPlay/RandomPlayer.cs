@@ -49,6 +49,9 @@ internal sealed class RandomPlayer : IDisposable
     /// <summary>Called after each start once the game is playable (or has given up trying).</summary>
     public event Action? Started;
 
+    /// <summary>What went wrong with a start: the game never became playable, or lost the park it had saved.</summary>
+    public List<string> StartProblems { get; } = new();
+
     public HeadlessHost Host => _host ?? throw new InvalidOperationException("the game is not running");
 
     /// <summary>Plays until <paramref name="seconds"/> of game time have passed.</summary>
@@ -79,9 +82,14 @@ internal sealed class RandomPlayer : IDisposable
     {
         _host = new HeadlessHost(new HostOptions { Scenes = GameScenes.Create(), DataDirectory = _dataFolder });
         GameSetup.Configure();
+        bool hadSave = File.Exists(Path.Combine(_dataFolder, "save.json"));
         _host.Boot();
-        _host.StepUntil(() => SplashCtrl.HandedOver && GameManager.HasInstance && GameManager.Instance!.IsLoadCompleted,
-            60 * 60);
+        bool playable = _host.StepUntil(
+            () => SplashCtrl.HandedOver && GameManager.HasInstance && GameManager.Instance!.IsLoadCompleted, 60 * 60);
+        var outcome = GameManager.HasInstance ? GameManager.Instance!.LoadReport?.Outcome : null;
+        if (!playable) StartProblems.Add($"start {Counts.GetValueOrDefault("quit and start again")}: never playable");
+        else if (hadSave && outcome != SaveLoadOutcome.Loaded)
+            StartProblems.Add($"start {Counts.GetValueOrDefault("quit and start again")}: the save was there, the load found {outcome}");
         _sessionLeft = 15f + (float)_random.NextDouble() * 30f;
         Started?.Invoke();
     }
