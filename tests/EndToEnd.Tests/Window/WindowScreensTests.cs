@@ -28,8 +28,8 @@ public sealed class WindowScreensTests
         var (splash, splashProblem) = game.Shoot("splash", DrawLimit);
         Assert.True(splashProblem is null, $"splash: {splashProblem}");
 
-        // The form is the one pure white panel; "Agree" sits at two thirds of its height, across its middle.
-        var form = splash!.BoundsOf((r, g, b) => r >= 252 && g >= 252 && b >= 252);
+        // The form is the pure white panel; "Agree" sits at two thirds of its height, across its middle.
+        var form = splash!.PanelOf((r, g, b) => r >= 252 && g >= 252 && b >= 252);
         Assert.True(form is not null, "no consent form in the splash picture");
         var (left, top, right, bottom) = form!.Value;
         XDoTool.Click(game.Id, (left + right) / 2, top + (int)((bottom - top) * 0.684));
