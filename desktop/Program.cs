@@ -11,10 +11,13 @@ namespace EchoZoo.Desktop;
 /// <item><c>--data-dir DIR</c>: keeps saves, preferences and the log in DIR.</item>
 /// <item><c>--seconds N</c> with the window: closes after N seconds.</item>
 /// </list>
-/// Unknown options print the usage and exit with code 2.
+/// Unknown options and unusable data folders exit with code 2; a window asked for without a display, with 3.
 /// </summary>
 public static class Program
 {
+    /// <summary>Exit code of a run asked for the window on a machine without a display.</summary>
+    public const int NoDisplayExitCode = 3;
+
     public static int Main(string[] args)
     {
         if (!CommandLine.TryParse(args, out var options, out string error))
@@ -28,8 +31,24 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.DataDirectory is { } folder)
+        {
+            var verdict = DataFolderCheck.Check(folder, out string message);
+            if (verdict == DataFolderCheck.Verdict.Refused)
+            {
+                Console.Error.WriteLine("EchoZoo: " + message);
+                return 2;
+            }
+            if (verdict == DataFolderCheck.Verdict.ReadOnly) Console.Error.WriteLine("EchoZoo: " + message);
+        }
         GameOptions.DeveloperMode = options.Developer;
-        return options.Headless ? RunHeadless(options) : new DesktopHost(options).Run();
+        if (options.Headless) return RunHeadless(options);
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return NoDisplayExitCode;
+        }
+        return new DesktopHost(options).Run();
     }
 
     private static int RunHeadless(CommandLine options)

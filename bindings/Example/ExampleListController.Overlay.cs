@@ -47,22 +47,22 @@ public partial class ExampleListController : IDebugGui
         DebugGui.EndHorizontal();
         DebugGui.BeginHorizontal();
         DebugGui.Label("Insert idx:");
-        _insertIndexStr = DebugGui.TextField(_insertIndexStr, 6);
+        _insertIndexStr = NumberOnly(DebugGui.TextField(_insertIndexStr, 6), false);
         if (DebugGui.Button("Insert")) TryInsertAt(_insertIndexStr);
         // The remove controls follow on a line of their own: one line is wider than the overlay.
         DebugGui.EndHorizontal();
         DebugGui.BeginHorizontal();
         DebugGui.Label(" Remove idx:");
-        _removeIndexStr = DebugGui.TextField(_removeIndexStr, 6);
+        _removeIndexStr = NumberOnly(DebugGui.TextField(_removeIndexStr, 6), false);
         if (DebugGui.Button("Remove At")) TryRemoveAt(_removeIndexStr);
         DebugGui.EndHorizontal();
 
         DebugGui.Label("Jump To Demo", DebugGui.BoxStyle);
         DebugGui.BeginHorizontal();
         DebugGui.Label("Index:");
-        _jumpIndexStr = DebugGui.TextField(_jumpIndexStr, 6);
+        _jumpIndexStr = NumberOnly(DebugGui.TextField(_jumpIndexStr, 6), false);
         DebugGui.Label("Duration(s):");
-        _jumpDurationStr = DebugGui.TextField(_jumpDurationStr, 6);
+        _jumpDurationStr = NumberOnly(DebugGui.TextField(_jumpDurationStr, 6), true);
         DebugGui.EndHorizontal();
         DebugGui.BeginHorizontal();
         DebugGui.Label("Viewport Pos:");
@@ -74,6 +74,9 @@ public partial class ExampleListController : IDebugGui
         var position = ViewportPosToJumpPosition(_viewportPosIndex);
         float duration = ParseDurationOrDefault(_jumpDurationStr);
         if (DebugGui.Button("Jump To Start")) Adapter?.JumpToStart(duration, JumpEase, position);
+        // Four jump buttons are wider than the overlay: two per line.
+        DebugGui.EndHorizontal();
+        DebugGui.BeginHorizontal();
         if (DebugGui.Button("Jump To Middle")) Adapter?.JumpToMiddle(duration, JumpEase, position);
         if (DebugGui.Button("Jump To End")) Adapter?.JumpToEnd(duration, JumpEase, position);
         DebugGui.EndHorizontal();
@@ -81,5 +84,36 @@ public partial class ExampleListController : IDebugGui
         DebugGui.Label("Other");
         if (DebugGui.Button("Clear & refill small sample")) ClearAndRefillSample();
         DebugGui.EndArea();
+    }
+
+    /// <summary>The typed text with everything but digits (and one decimal point, when allowed) left out.</summary>
+    internal static string NumberOnly(string text, bool allowPoint)
+    {
+        bool clean = true;
+        bool point = false;
+        foreach (char c in text)
+        {
+            if (char.IsAsciiDigit(c)) continue;
+            if (allowPoint && c == '.' && !point)
+            {
+                point = true;
+                continue;
+            }
+            clean = false;
+            break;
+        }
+        if (clean) return text;
+        var kept = new System.Text.StringBuilder(text.Length);
+        point = false;
+        foreach (char c in text)
+        {
+            if (char.IsAsciiDigit(c)) kept.Append(c);
+            else if (allowPoint && c == '.' && !point)
+            {
+                kept.Append(c);
+                point = true;
+            }
+        }
+        return kept.ToString();
     }
 }

@@ -9,7 +9,15 @@ internal static class ObservableFeaturesSample
     {
         var canvas = SampleStage.Build();
         SampleStage.Label(canvas, "<b>Observable features</b>", 24f, 40f, 26);
-        SampleStage.Label(canvas, "Use the panel below; the log shows what the operators let through.", 72f, 60f);
+        SampleStage.Label(canvas, "Use the panel below; what the operators let through shows here.", 72f, 60f);
+        // Plain text: logged lines are shown as they are, markup and all.
+        var results = DefaultControls.CreateText(canvas, "", 14, TextAnchor.UpperLeft);
+        results.RectTransform.SizeDelta = new Vector2(480f, 520f);
+        SampleStage.PlaceFromTop(results.RectTransform, 140f);
+        results.Color = new Color(0.85f, 0.95f, 0.85f, 1f);
+        results.RaycastTarget = false;
+        // Listening before the demo starts, so its first lines show too.
+        new SceneObject("Results", typeof(SampleLogView)).GetComponent<SampleLogView>()!.label = results;
         DebugGui.Install();
         new SceneObject("Demo Observable Features", typeof(DemoObservableFeatures));
     }

@@ -30,6 +30,15 @@ internal static class PlayerSample
         player.HealthText = healthText;
         player.HealthSlider = slider;
         player.PlayerNameInput = nameInput;
+        // Health counts whole points: a dragged slider lands between them, so the cell is rounded and the label
+        // reads "62 / 100", not a long fraction.
+        var health = player.Data.Health;
+        // On the first of the cell's two events, so the second already carries the rounded value.
+        health.OnValueChanged += (_, value) =>
+        {
+            float whole = MathF.Round(value);
+            if (whole != value) health.Value = whole;
+        };
         portraitButton.BindOnClick(() => player.Data.Portrait.Value =
             player.Data.Portrait.Value == UiShapes.Disc ? UiShapes.RoundedRect : UiShapes.Disc);
 
@@ -41,6 +50,8 @@ internal static class PlayerSample
     {
         SampleStage.Label(canvas, "<b>Inspector bindings</b>", 440f, 36f, 22);
         var source = new SceneObject("Panel Model").AddComponent<PlayerObservableExample>();
+        // The screen is in English; the model's own first text is replaced before anything shows it.
+        source.DisplayText.Value = "Panel text to edit";
         var toggle = DefaultControls.CreateToggle(canvas, "Show panel", true, new Vector2(240f, 32f));
         SampleStage.PlaceFromTop(toggle.RectTransform, 484f);
         toggle.SceneObject.GetComponentInChildren<Text>(true)!.Color = Color.White;

@@ -34,7 +34,9 @@ internal sealed class DesktopHost
         Application.SetUrlOpener(UrlOpener.Find());
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // Opened hidden, then sized for the screen it landed on.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        if (_options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
@@ -44,6 +46,8 @@ internal sealed class DesktopHost
             return 1;
         }
         Raylib.SetWindowMinSize(StartWidth / 4, StartHeight / 4);
+        FitToScreen();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // Escape belongs to the game (back, close a panel), not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowEvents.ReportSize();
@@ -74,11 +78,28 @@ internal sealed class DesktopHost
         return 0;
     }
 
+    private static void FitToScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var corner = Raylib.GetMonitorPosition(monitor);
+        // Without the work area, leave room for the panels a desktop usually keeps at an edge.
+        var area = Native.WindowLibrary.MonitorWorkArea() ?? ((int)corner.X, (int)corner.Y,
+            Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor) * 9 / 10);
+        if (area.Width <= 0 || area.Height <= 0) return;
+        var frame = Native.WindowLibrary.FrameSize();
+        var (width, height) = WindowSize.Fit(area.Width, area.Height, frame.Width, frame.Height);
+        Raylib.SetWindowSize(width, height);
+        // The position is the picture's corner; the title bar sits above it.
+        Raylib.SetWindowPosition(area.X + Math.Max(0, (area.Width - width) / 2),
+            area.Y + frame.Height + Math.Max(0, (area.Height - height - frame.Height) / 2));
+    }
+
     private void Loop(EngineRuntime runtime, StopwatchClock clock)
     {
         var pacing = new FramePacing();
         var window = new WindowEvents(runtime);
         var screenshot = ScreenshotRequest.FromEnvironment();
+        var stats = FrameStats.FromEnvironment();
         double start = clock.Now;
         double last = start;
         double? stopAt = _options.Seconds is { } seconds ? start + seconds : null;
@@ -90,13 +111,18 @@ internal sealed class DesktopHost
             float delta = (float)(now - last);
             last = now;
 
+            stats?.BeginFrame();
             Raylib.BeginDrawing();
             runtime.RunFrame(delta);
             _ui.Draw(UiSystem.Current.DrawList);
             screenshot?.FrameDrawn();
+            stats?.Drawn();
             Raylib.EndDrawing();
+            stats?.Presented();
+            screenshot?.FrameShown();
 
             if (stopAt is { } end && clock.Now >= end) Application.Quit();
         }
+        stats?.Finish();
     }
 }

@@ -6,18 +6,32 @@ namespace EchoZoo.Desktop.InputDevices;
 
 /// <summary>
 /// The window's keyboard and mouse as the engine's input source. The engine polls it at the start of every frame
-/// (Raylib has gathered the window's events by then), so the host only installs it once. Quick taps that went
-/// down and up between two frames still count as held for one frame. The pointer is turned to the engine's screen
-/// pixels (origin bottom-left); typed text includes "\b" for backspace and "\n" for return.
+/// (Raylib has gathered the window's events by then), so the host only installs it once. No press is lost between
+/// two frames: mouse buttons are taken from the window's events as they arrive, keys from Raylib's queue of
+/// presses, and a <see cref="PressQueue"/> per key and button plays them out one change per frame, so a press
+/// released within the same frame still counts as held for one frame. The pointer is turned to the engine's
+/// screen pixels (origin bottom-left); typed text includes "\b" for backspace and "\n" for return.
 /// </summary>
 public sealed class RaylibInputBackend : IInputSource
 {
-    private static readonly (KeyCode Code, KeyboardKey Key)[] Keys = BuildKeyMap();
+    private static readonly (KeyCode Code, KeyboardKey[] Keys)[] Keys = BuildKeyMap()
+        .GroupBy(pair => pair.Item1, pair => pair.Item2)
+        .Select(group => (group.Key, group.ToArray()))
+        .ToArray();
+
+    private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
+
+    private readonly PressQueue[] _keys = Keys.Select(_ => new PressQueue()).ToArray();
+    private readonly PressQueue[] _buttons = Buttons.Select(_ => new PressQueue()).ToArray();
+    private readonly int[] _presses = new int[Keys.Length];
+    private readonly int[] _slotOfKey = SlotsByKey();
 
     /// <summary>Makes the window the engine's input source.</summary>
     public static RaylibInputBackend Install()
     {
         var backend = new RaylibInputBackend();
+        // Without the hook, a click shorter than a frame is seen only when Raylib's per-frame state catches it.
+        Native.WindowLibrary.HookMouseButtons(backend.OnMouseButton);
         InputSystem.Current.Source = backend;
         return backend;
     }
@@ -25,18 +39,26 @@ public sealed class RaylibInputBackend : IInputSource
     /// <summary>Detaches the window from the engine's input.</summary>
     public static void Shutdown()
     {
+        Native.WindowLibrary.UnhookMouseButtons();
         if (InputSystem.Current.Source is RaylibInputBackend) InputSystem.Current.Source = null;
     }
 
     /// <inheritdoc />
     public void Poll(InputSnapshot snapshot)
     {
-        snapshot.ReleaseAll();
-        foreach (var (code, key) in Keys)
-            if (Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key)) snapshot.SetKey(code, true);
-        snapshot.SetMouseButton(0, Held(MouseButton.Left));
-        snapshot.SetMouseButton(1, Held(MouseButton.Right));
-        snapshot.SetMouseButton(2, Held(MouseButton.Middle));
+        Array.Clear(_presses);
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if ((uint)key < (uint)_slotOfKey.Length && _slotOfKey[key] >= 0) _presses[_slotOfKey[key]]++;
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            _keys[i].RecordPresses(_presses[i], AnyDown(Keys[i].Keys));
+            snapshot.SetKey(Keys[i].Code, _keys[i].NextFrame());
+        }
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            _buttons[i].Record(Raylib.IsMouseButtonDown(Buttons[i]));
+            snapshot.SetMouseButton(i, _buttons[i].NextFrame());
+        }
 
         var pointer = Raylib.GetMousePosition();
         snapshot.MousePosition = new EchoEngine.Vector2(pointer.X, Screen.Height - pointer.Y);
@@ -52,10 +74,29 @@ public sealed class RaylibInputBackend : IInputSource
         if (Typed(KeyboardKey.Enter) || Typed(KeyboardKey.KpEnter)) snapshot.AddText('\n');
     }
 
-    private static bool Held(MouseButton button) =>
-        Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonPressed(button);
+    // Runs inside the window's event handling, on the main thread, as each change arrives.
+    private void OnMouseButton(int button, bool down)
+    {
+        if ((uint)button < (uint)_buttons.Length) _buttons[button].Record(down);
+    }
+
+    private static bool AnyDown(KeyboardKey[] keys)
+    {
+        foreach (var key in keys)
+            if (Raylib.IsKeyDown(key)) return true;
+        return false;
+    }
 
     private static bool Typed(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
+
+    private static int[] SlotsByKey()
+    {
+        var slots = new int[Keys.Max(entry => entry.Keys.Max(key => (int)key)) + 1];
+        Array.Fill(slots, -1);
+        for (int i = 0; i < Keys.Length; i++)
+            foreach (var key in Keys[i].Keys) slots[(int)key] = i;
+        return slots;
+    }
 
     private static (KeyCode, KeyboardKey)[] BuildKeyMap()
     {

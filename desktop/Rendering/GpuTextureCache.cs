@@ -30,11 +30,23 @@ internal sealed class GpuTextureCache : IDisposable
     private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture2D> _stale = new();
 
+    // Runs of sprites share a texture: the last one looked up skips both dictionaries while nothing changed.
+    private Texture2D? _lastTexture;
+    private Entry? _lastEntry;
+    private int _lastTargets = -1;
+
     public int Count => _entries.Count;
 
     /// <summary>The up-to-date GPU copy of <paramref name="texture"/>.</summary>
     public GpuTexture Get(Texture2D texture, int frame)
     {
+        if (ReferenceEquals(texture, _lastTexture) && _lastTargets == RenderTargets.Version &&
+            _lastEntry!.Version == texture.Version && _lastEntry.Width == texture.Width &&
+            _lastEntry.Height == texture.Height && _lastEntry.Filter == texture.Filter && _lastEntry.Wrap == texture.Wrap)
+        {
+            _lastEntry.LastUsedFrame = frame;
+            return _lastEntry.Gpu;
+        }
         if (RenderTargets.TryGetLive(texture, out var live)) return live;
         if (!_entries.TryGetValue(texture, out var entry))
         {
@@ -48,6 +60,9 @@ internal sealed class GpuTextureCache : IDisposable
         }
         if (entry.Filter != texture.Filter || entry.Wrap != texture.Wrap) ApplySampling(texture, entry);
         entry.LastUsedFrame = frame;
+        _lastTexture = texture;
+        _lastEntry = entry;
+        _lastTargets = RenderTargets.Version;
         return entry.Gpu;
     }
 
@@ -56,6 +71,8 @@ internal sealed class GpuTextureCache : IDisposable
     {
         foreach (var (texture, entry) in _entries)
             if (texture.IsDestroyed || frame - entry.LastUsedFrame > UnusedFramesBeforeUnload) _stale.Add(texture);
+        _lastTexture = null;
+        _lastEntry = null;
         foreach (var texture in _stale)
         {
             Raylib.UnloadTexture(_entries[texture].Gpu);
@@ -68,6 +85,8 @@ internal sealed class GpuTextureCache : IDisposable
     {
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
         _entries.Clear();
+        _lastTexture = null;
+        _lastEntry = null;
     }
 
     private static unsafe void Upload(Texture2D texture, Entry entry)

@@ -1,6 +1,5 @@
 using EchoEngine;
 using Raylib_cs;
-using Camera = EchoEngine.Camera;
 using Mesh = EchoEngine.Mesh;
 
 namespace EchoZoo.Desktop.Rendering;
@@ -15,13 +14,13 @@ internal static class MeshDrawing
     // Triangles per batch check; the batcher flushes when a run would not fit.
     private const int Chunk = 512;
 
-    public static void Draw(MeshRenderer renderer, in Matrix4x4 world, Camera camera, float targetHeight,
+    public static void Draw(MeshRenderer renderer, in Matrix4x4 world, in CameraToWindow view,
         uint texture, bool flippedTarget)
     {
         var mesh = renderer.Mesh;
         if (mesh is null) return;
-        var map = WindowAffine.Of(world, camera, targetHeight);
-        var tint = renderer.Color;
+        var map = WindowAffine.Of(world, view);
+        var tint = renderer.Tinted(renderer.Color);
         var positions = mesh.VertexSpan;
         var indices = mesh.TriangleSpan;
         // On the window a front face turns clockwise in pixels (y down); into a flipped target, the other way.

@@ -1,6 +1,5 @@
 using EchoEngine;
 using Raylib_cs;
-using Camera = EchoEngine.Camera;
 using GpuTexture = Raylib_cs.Texture2D;
 using NVector2 = System.Numerics.Vector2;
 using Texture2D = EchoEngine.Texture2D;
@@ -18,7 +17,7 @@ internal sealed class ParticleDrawing
 
     private readonly Texture2D _dot = MakeDot();
 
-    public void Draw(ParticleSystem system, in Matrix4x4 world, Camera camera, float targetHeight,
+    public void Draw(ParticleSystem system, in Matrix4x4 world, in CameraToWindow view,
         GpuTextureCache textures, int frame)
     {
         var look = system.Look;
@@ -37,10 +36,10 @@ internal sealed class ParticleDrawing
             source = new Rectangle(0f, 0f, texture.Width, texture.Height);
         }
         float aspect = source.Width > 0f ? source.Height / source.Width : 1f;
-        var map = WindowAffine.Of(world, camera, targetHeight);
+        var map = WindowAffine.Of(world, view);
         float scale = 0.5f * (map.ScaleX + map.ScaleY);
         float turn = map.Degrees;
-        var tint = look.Tint;
+        var tint = system.Tinted(look.Tint);
         foreach (ref readonly var p in system.Particles)
         {
             float width = p.Size * scale, height = width * aspect;

@@ -29,11 +29,11 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly RaylibUiRenderer _canvases = new();
     private Camera? _camera;
     private int _scissorX, _scissorY, _scissorW, _scissorH;
-    private Quaternion _inverseCameraRotation;
+    private CameraToWindow _view;
     private float _targetHeight;
-    private float _pixelsPerWorldUnit;
     private bool _scissor;
     private bool _offscreen;
+    private bool _windowCleared;
     private int _frame;
 
     public RaylibRenderBackend(string fontPath) => _fonts = new FontLibrary(fontPath);
@@ -44,16 +44,17 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void BeginFrame()
     {
         _frame++;
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // The window is cleared once: by the first camera that draws on it (to its colour when it covers the window
+        // and clears), or at the end of the frame when no camera drew on it.
+        _windowCleared = false;
     }
 
     public void BeginCamera(Camera camera)
     {
         _camera = camera;
-        _inverseCameraRotation = Quaternion.Inverse(camera.Transform.Rotation);
+        _view = new CameraToWindow(camera);
         _targetHeight = camera.TargetHeight;
         var px = camera.PixelRect;
-        _pixelsPerWorldUnit = px.height / (2f * camera.OrthographicSize);
 
         var target = camera.TargetTexture;
         _offscreen = target is not null;
@@ -66,8 +67,14 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         bool whole = x <= 0 && y <= 0 && w >= camera.TargetWidth && h >= camera.TargetHeight;
         _scissor = !whole;
         (_scissorX, _scissorY, _scissorW, _scissorH) = (x, y, w, h);
+        bool solid = camera.ClearFlags == CameraClearFlags.SolidColor;
+        if (!_offscreen && !_windowCleared)
+        {
+            if (!(whole && solid)) Raylib.ClearBackground(Raylib_cs.Color.Black);
+            _windowCleared = true;
+        }
         if (_scissor) BeginScissor(x, y, w, h);
-        if (camera.ClearFlags == CameraClearFlags.SolidColor)
+        if (solid)
         {
             var background = RaylibColors.From(camera.BackgroundColor);
             // Clearing is immediate while drawing is batched: flush what earlier cameras drew first.
@@ -82,7 +89,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var sprite = renderer.Sprite;
         if (_camera is null || sprite is null) return;
         var gpu = _textures.Get(sprite.Texture, _frame);
-        var at = ScreenPlacement.Of(world, _camera, _inverseCameraRotation, _targetHeight, _pixelsPerWorldUnit);
+        var at = ScreenPlacement.Of(world, _view);
 
         var rect = sprite.Rect;
         float width = rect.width / sprite.PixelsPerUnit * at.PixelsPerUnitX;
@@ -96,21 +103,21 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var pivot = sprite.Pivot;
         var origin = new NVector2((flipX ? 1f - pivot.x : pivot.x) * width, (flipY ? pivot.y : 1f - pivot.y) * height);
         Raylib.DrawTexturePro(gpu, source, new Rectangle(at.X, at.Y, width, height), origin, at.Degrees,
-            RaylibColors.From(renderer.Color));
+            RaylibColors.From(renderer.Tinted(renderer.Color)));
     }
 
     public unsafe void DrawText(WorldText text, Matrix4x4 world)
     {
         if (_camera is null) return;
-        var at = ScreenPlacement.Of(world, _camera, _inverseCameraRotation, _targetHeight, _pixelsPerWorldUnit);
+        var at = ScreenPlacement.Of(world, _view);
         float size = text.FontSize * at.PixelsPerUnitY;
         if (size < 1f) return;
         float spacing = size * 0.02f;
-        var font = _fonts.Font;
+        var font = _fonts.For(text.Text);
         var lines = _texts.Get(text, _frame);
         float blockTop = lines.Count * size * 0.5f;
         var position = new NVector2(at.X, at.Y);
-        var tint = RaylibColors.From(text.Color);
+        var tint = RaylibColors.From(text.Tinted(text.Color));
         bool shadow = text.ShadowColor.a > 0f;
         var shadowTint = RaylibColors.From(text.ShadowColor);
         float turn = at.Degrees * (MathF.PI / 180f);
@@ -130,13 +137,13 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (_camera is null) return;
         uint texture = renderer.Texture.IsAlive() ? _textures.Get(renderer.Texture!, _frame).Id : Rlgl.GetTextureIdDefault();
-        MeshDrawing.Draw(renderer, world, _camera, _targetHeight, texture, _offscreen);
+        MeshDrawing.Draw(renderer, world, _view, texture, _offscreen);
     }
 
     public void DrawParticles(ParticleSystem particles, Matrix4x4 world)
     {
         if (_camera is null) return;
-        _particles.Draw(particles, world, _camera, _targetHeight, _textures, _frame);
+        _particles.Draw(particles, world, _view, _textures, _frame);
     }
 
     public void DrawHoleDimmer(HoleDimmer dimmer)
@@ -173,6 +180,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void EndFrame()
     {
+        if (!_windowCleared) Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (_frame % SweepEveryFrames != 0) return;
         _textures.Sweep(_frame);
         _texts.Sweep(_frame);

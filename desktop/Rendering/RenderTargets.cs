@@ -20,6 +20,9 @@ internal static class RenderTargets
     private static readonly Dictionary<Texture2D, GpuTexture> ByTexture = new(ReferenceEqualityComparer.Instance);
     private static readonly List<RenderTexture> Stale = new();
 
+    /// <summary>Changes whenever a target is made or unloaded.</summary>
+    public static int Version { get; private set; }
+
     /// <summary>Native targets alive now.</summary>
     public static int Count => Targets.Count;
 
@@ -31,6 +34,7 @@ internal static class RenderTargets
             native = Raylib.LoadRenderTexture(target.Width, target.Height);
             Targets.Add(target, native);
             ByTexture[target.Texture] = native.Texture;
+            Version++;
         }
         Raylib.SetTextureFilter(native.Texture, target.Filter switch
         {
@@ -65,5 +69,6 @@ internal static class RenderTargets
         Raylib.UnloadRenderTexture(Targets[target]);
         Targets.Remove(target);
         ByTexture.Remove(target.Texture);
+        Version++;
     }
 }

@@ -28,18 +28,18 @@ internal readonly struct ScreenPlacement
         Mirrored = mirrored;
     }
 
-    public static ScreenPlacement Of(in Matrix4x4 world, Camera camera, Quaternion inverseCameraRotation,
-        float targetHeight, float pixelsPerWorldUnit)
+    public static ScreenPlacement Of(in Matrix4x4 world, in CameraToWindow view)
     {
-        var screen = camera.WorldToScreenPoint(world.GetPosition());
-        var right = inverseCameraRotation * world.MultiplyVector(Vector3.Right);
-        var up = inverseCameraRotation * world.MultiplyVector(Vector3.Up);
-        float lengthX = MathF.Sqrt(right.x * right.x + right.y * right.y);
-        float lengthY = MathF.Sqrt(up.x * up.x + up.y * up.y);
-        float turn = MathF.Atan2(right.y, right.x);
-        bool mirrored = right.x * up.y - right.y * up.x < 0f;
+        var (x, y) = view.Point(world.GetPosition());
+        var right = view.Direction(world.MultiplyVector(Vector3.Right));
+        var up = view.Direction(world.MultiplyVector(Vector3.Up));
+        float lengthX = MathF.Sqrt(right.X * right.X + right.Y * right.Y);
+        float lengthY = MathF.Sqrt(up.X * up.X + up.Y * up.Y);
+        // Unturned, unmirrored sprites (most of them) need no trigonometry.
+        float degrees = right.Y == 0f && right.X > 0f ? 0f : -MathF.Atan2(right.Y, right.X) * (180f / MathF.PI);
+        bool mirrored = right.X * up.Y - right.Y * up.X < 0f;
         // Counter-clockwise in the world (y up) is clockwise-negative on the window (y down).
-        return new ScreenPlacement(screen.x, targetHeight - screen.y, -turn * (180f / MathF.PI),
-            lengthX * pixelsPerWorldUnit, lengthY * pixelsPerWorldUnit, mirrored);
+        return new ScreenPlacement(x, y, degrees, lengthX * view.PixelsPerWorldUnit, lengthY * view.PixelsPerWorldUnit,
+            mirrored);
     }
 }

@@ -1,5 +1,4 @@
 using EchoEngine;
-using Camera = EchoEngine.Camera;
 using NVector2 = System.Numerics.Vector2;
 
 namespace EchoZoo.Desktop.Rendering;
@@ -31,13 +30,12 @@ internal readonly struct WindowAffine
     /// <summary>Turn of the local x axis on the window, in degrees clockwise (the window's y points down).</summary>
     public float Degrees => MathF.Atan2(_yx, _xx) * (180f / MathF.PI);
 
-    public static WindowAffine Of(in Matrix4x4 world, Camera camera, float targetHeight)
+    public static WindowAffine Of(in Matrix4x4 world, in CameraToWindow view)
     {
-        var o = camera.WorldToScreenPoint(world.GetPosition());
-        var x = camera.WorldToScreenPoint(world.MultiplyPoint3x4(Vector3.Right));
-        var y = camera.WorldToScreenPoint(world.MultiplyPoint3x4(Vector3.Up));
-        // Screen points have y up from the bottom; window pixels have y down from the top.
-        return new WindowAffine(x.x - o.x, y.x - o.x, o.y - x.y, o.y - y.y, o.x, targetHeight - o.y);
+        var o = view.Point(world.GetPosition());
+        var x = view.Point(world.MultiplyPoint3x4(Vector3.Right));
+        var y = view.Point(world.MultiplyPoint3x4(Vector3.Up));
+        return new WindowAffine(x.X - o.X, y.X - o.X, x.Y - o.Y, y.Y - o.Y, o.X, o.Y);
     }
 
     public NVector2 Apply(float x, float y) => new(_xx * x + _xy * y + _tx, _yx * x + _yy * y + _ty);

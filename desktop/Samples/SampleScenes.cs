@@ -32,6 +32,9 @@ public static class SampleScenes
         yield return ParkScenes.House();
         yield return ParkScenes.Full();
         foreach (var scene in EggScenes.All()) yield return scene;
+        foreach (var scene in PlayerScenes.All()) yield return scene;
+        foreach (var scene in FriendsScenes.All()) yield return scene;
         foreach (var scene in GameSampleScenes.All()) yield return scene;
+        yield return StressScene.Definition();
     }
 }

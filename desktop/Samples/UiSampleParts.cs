@@ -12,6 +12,14 @@ internal static class UiSampleParts
     private static readonly string[] Animals =
         { "Panda", "Otter", "Red Fox", "Koala", "Penguin", "Capybara", "Lynx", "Hedgehog", "Axolotl", "Owl" };
 
+    // The pointer over a row lightly shades it; the keyboard's selected row is clearly green.
+    private static readonly ColorBlock RowColors = ColorBlock.Default with
+    {
+        HighlightedColor = new Color(0.92f, 0.94f, 0.96f, 1f),
+        SelectedColor = new Color(0.6f, 0.85f, 0.7f, 1f),
+        PressedColor = new Color(0.72f, 0.76f, 0.8f, 1f),
+    };
+
     private static readonly string[] Rarities = { "Common", "Common", "Rare", "Common", "Epic", "Rare", "Legend" };
 
     public static void Hud(RectTransform parent, UiSamplePopup popup)
@@ -91,7 +99,9 @@ internal static class UiSampleParts
         string animal = Animals[index % Animals.Length];
         string rarity = Rarities[(index * 5 + index / 4) % Rarities.Length];
         var button = DefaultControls.CreateButton(content, "", new Vector2(0f, 40f));
-        button.SceneObject.Name = "Row " + index;
+        // Named as numbered on screen, so the debug overlay's "Selected" names the row a person sees.
+        button.SceneObject.Name = "Row " + (index + 1);
+        button.Colors = RowColors;
         button.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 40f;
         button.TargetGraphic!.Color = index % 2 == 0 ? Color.White : new Color(0.93f, 0.96f, 0.95f, 1f);
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;

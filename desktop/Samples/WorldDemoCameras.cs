@@ -14,6 +14,9 @@ public sealed class WorldDemoFollow : Behaviour
     /// <summary>Largest distance from the origin the camera's centre may go, per axis.</summary>
     public Vector2 Limit = new(3f, 4f);
 
+    /// <summary>How much further up than <see cref="Limit"/> the camera may go (room kept for a caption bar).</summary>
+    public float ExtraTop;
+
     protected override void OnLateUpdate()
     {
         if (Target is null || !Target.IsAlive()) return;
@@ -21,7 +24,7 @@ public sealed class WorldDemoFollow : Behaviour
         var goal = Target.Position;
         float t = 1f - MathF.Exp(-Sharpness * Time.DeltaTime);
         float x = Math.Clamp(p.x + (goal.x - p.x) * t, -Limit.x, Limit.x);
-        float y = Math.Clamp(p.y + (goal.y - p.y) * t, -Limit.y, Limit.y);
+        float y = Math.Clamp(p.y + (goal.y - p.y) * t, -Limit.y, Limit.y + ExtraTop);
         Transform.Position = new Vector3(x, y, p.z);
     }
 }

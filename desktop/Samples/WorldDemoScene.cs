@@ -41,7 +41,10 @@ public static class WorldDemoScene
         var camera = obj.AddComponent<Camera>();
         camera.OrthographicSize = 5.5f;
         camera.BackgroundColor = new Color(0.3f, 0.5f, 0.35f);
-        obj.AddComponent<WorldDemoFollow>().Limit = new Vector2(HalfWidth - 2.5f, HalfHeight - 4.5f);
+        var follow = obj.AddComponent<WorldDemoFollow>();
+        follow.Limit = new Vector2(HalfWidth - 2.5f, HalfHeight - 4.5f);
+        // At the top wall the world stops below the caption bar, so the bar never covers the walker.
+        follow.ExtraTop = CaptionBarHeight;
         obj.AddComponent<AudioListener>();
         return camera;
     }
@@ -330,8 +333,21 @@ public static class WorldDemoScene
         obj.AddComponent<WorldDemoSpotlight>().Pad = pad;
     }
 
+    private const float CaptionBarHeight = 1.45f;
+
     private static void Captions(Camera camera)
     {
+        // A dark bar behind the captions: readable over any ground.
+        var bar = new SceneObject("Caption Bar") { Layer = Layers.UI };
+        bar.Transform.SetParent(camera.Transform, false);
+        bar.Transform.LocalPosition = new Vector3(0f, camera.OrthographicSize - CaptionBarHeight * 0.5f, 10f);
+        bar.Transform.LocalScale = new Vector3(40f, CaptionBarHeight, 1f);
+        var shade = bar.AddComponent<SpriteRenderer>();
+        var pixel = new Texture2D(1, 1) { Name = "Caption Bar" }.Filled(Color.White);
+        shade.Sprite = Sprite.Create(pixel, new Rect(0f, 0f, 1f, 1f), new Vector2(0.5f, 0.5f), 1f);
+        shade.Color = new Color(0.05f, 0.1f, 0.07f, 0.72f);
+        shade.SortingLayerName = "UI";
+        shade.SortingOrder = 5;
         Caption(camera, "Title", "World Demo", new Vector3(0f, 4.7f, 10f), 0.6f);
         Caption(camera, "Help", "arrows / WASD: walk    C: costume", new Vector3(0f, 4.15f, 10f), 0.28f);
     }

@@ -35,7 +35,6 @@ public static class Application
             string dir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
                 Environment.SpecialFolderOption.Create), "EchoZoo");
             Directory.CreateDirectory(dir);
-            DeleteWriteLeftovers(dir);
             return State.DataDirectory = dir;
         }
     }
@@ -62,23 +61,9 @@ public static class Application
     {
         State.DataDirectory = Path.GetFullPath(directory);
         Directory.CreateDirectory(State.DataDirectory);
-        DeleteWriteLeftovers(State.DataDirectory);
         Preferences.ResetForDirectory();
         Log.CloseFile();
     }
-
-    /// <summary>
-    /// A process killed while it saved leaves its temporary file behind; without this sweep every such kill would
-    /// add one to the data folder for good. Files this process is writing are newer than its start and stay.
-    /// </summary>
-    private static void DeleteWriteLeftovers(string directory) =>
-        AtomicFile.DeleteLeftovers(directory, ProcessStartUtc.Value);
-
-    private static readonly Lazy<DateTime> ProcessStartUtc = new(() =>
-    {
-        using var process = System.Diagnostics.Process.GetCurrentProcess();
-        return process.StartTime.ToUniversalTime();
-    });
 
     /// <summary>Whether the game keeps running while the window has no focus.</summary>
     public static bool RunInBackground

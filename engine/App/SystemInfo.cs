@@ -5,7 +5,13 @@ public static class SystemInfo
 {
     private const string DeviceIdFile = "device-id";
 
-    /// <summary>A stable identifier of this install, kept in the data folder.</summary>
+    private static readonly object IdGate = new();
+    private static string? s_runId;
+
+    /// <summary>
+    /// A stable identifier of this install, kept in the data folder. Where the folder cannot be read or written
+    /// (read-only, gone) it is an identifier made for this run, the same for every call, with one warning.
+    /// </summary>
     public static string DeviceUniqueIdentifier
     {
         get
@@ -19,15 +25,17 @@ public static class SystemInfo
                     if (stored.Length == 32 && stored.All(Uri.IsHexDigit)) return stored;
                 }
                 string id = Guid.NewGuid().ToString("N");
-                string temp = path + ".tmp";
-                File.WriteAllText(temp, id);
-                File.Move(temp, path, true);
+                AtomicFile.WriteAllText(path, id);
                 return id;
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning("[SystemInfo] Device id could not be stored: " + e.Message);
-                return "00000000000000000000000000000000";
+                lock (IdGate)
+                {
+                    if (s_runId is not null) return s_runId;
+                    Log.Warning("[SystemInfo] Device id could not be stored (" + e.Message + "); using an id for this run.");
+                    return s_runId = Guid.NewGuid().ToString("N");
+                }
             }
         }
     }

@@ -11,9 +11,13 @@ internal sealed class BehaviourRegistry
 
     public int UpdateCount => _update.Count;
 
+    /// <summary>Created, not yet destroyed behaviours with a debug overlay hook, so the overlay needn't search.</summary>
+    public HashSet<Behaviour> DebugGuiHooks { get; } = new(ReferenceEqualityComparer.Instance);
+
     public void Created(Behaviour b)
     {
         if ((b.Hooks & HookFlags.ApplicationEvents) != 0) _applicationEvents.Add(b);
+        if (b is IDebugGui) DebugGuiHooks.Add(b);
     }
 
     public void Enabled(Behaviour b)
@@ -36,6 +40,7 @@ internal sealed class BehaviourRegistry
     {
         Disabled(b);
         _applicationEvents.Remove(b);
+        DebugGuiHooks.Remove(b);
     }
 
     /// <summary>Runs the first-frame hook of every behaviour enabled since the last call.</summary>

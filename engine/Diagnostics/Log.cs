@@ -3,14 +3,23 @@ using System.Text;
 namespace EchoEngine;
 
 /// <summary>
-/// The engine log: console, a log file in the data folder, and listeners. Messages pass through unchanged, so
-/// rich-text markup reaches listeners as written. Safe to call from any thread.
+/// The engine log: console, a log file in the data folder, and listeners. Listeners get messages unchanged,
+/// rich-text markup included; a terminal shows the markup as colours, and the file and redirected output get the
+/// text without it. Logging never throws. Safe to call from any thread.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
     private static StreamWriter? _file;
     private static string? _fileDirectory;
+    private static long _retryAt;
+    private static bool _fileFailureReported;
+
+    // Replacement, never an exception, for text that is not valid UTF-16 (a lone surrogate from a damaged file).
+    private static readonly UTF8Encoding FileEncoding = new(encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: false);
+
+    private const int RetryMilliseconds = 5000;
     private static int _errorCount;
 
     /// <summary>File name of the log inside the data folder.</summary>
@@ -55,11 +64,7 @@ public static class Log
         string line = Format(entry);
         lock (Gate)
         {
-            if (WriteToConsole)
-            {
-                if (entry.Level >= LogLevel.Warning) Console.Error.WriteLine(line);
-                else Console.WriteLine(line);
-            }
+            if (WriteToConsole) WriteConsole(line, toError: entry.Level >= LogLevel.Warning);
             WriteFile(line);
         }
         try
@@ -71,6 +76,26 @@ public static class Log
             lock (Gate) WriteFile("[Log] listener failed: " + listenerFailure);
         }
     }
+
+    // Logging never throws: a console that cannot be written is passed over.
+    private static void WriteConsole(string line, bool toError)
+    {
+        try
+        {
+            bool terminal = toError ? !Console.IsErrorRedirected : !Console.IsOutputRedirected;
+            string text = terminal && ColoursWanted ? LogMarkup.ToAnsi(line) : LogMarkup.Strip(line);
+            if (toError) Console.Error.WriteLine(text);
+            else Console.WriteLine(text);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    // NO_COLOR (any value) and a dumb terminal ask for plain text.
+    private static bool ColoursWanted =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("NO_COLOR")) &&
+        !string.Equals(Environment.GetEnvironmentVariable("TERM"), "dumb", StringComparison.Ordinal);
 
     private static string Format(LogEntry entry)
     {
@@ -89,30 +114,76 @@ public static class Log
         return sb.ToString();
     }
 
+    // Called with Gate held. The file gets the line without markup; a failure to open or write it (a full disk, a
+    // folder that went away) is reported once on stderr and the file is tried again a little later, so logging
+    // itself never throws and never stops.
     private static void WriteFile(string line)
     {
         string directory = Application.PersistentDataPath;
         if (_fileDirectory != directory)
         {
-            _file?.Dispose();
-            _file = null;
+            DropFile();
             _fileDirectory = directory;
-            try
-            {
-                Directory.CreateDirectory(directory);
-                _file = new StreamWriter(new FileStream(Path.Combine(directory, FileName), FileMode.Append,
-                    FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            }
-            catch (IOException)
-            {
-                _file = null;
-            }
-            catch (UnauthorizedAccessException)
-            {
-                _file = null;
-            }
+            _retryAt = 0;
         }
-        _file?.WriteLine(line);
+        if (_file is null && Environment.TickCount64 >= _retryAt) OpenFile(directory);
+        if (_file is null) return;
+        try
+        {
+            _file.WriteLine(LogMarkup.Strip(line));
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException
+                                      or NotSupportedException)
+        {
+            ReportFileFailure(e);
+            DropFile();
+            _retryAt = Environment.TickCount64 + RetryMilliseconds;
+        }
+    }
+
+    private static void OpenFile(string directory)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+            _file = new StreamWriter(new FileStream(Path.Combine(directory, FileName), FileMode.Append,
+                FileAccess.Write, FileShare.ReadWrite), FileEncoding) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException
+                                      or ArgumentException)
+        {
+            _file = null;
+            ReportFileFailure(e);
+            _retryAt = Environment.TickCount64 + RetryMilliseconds;
+        }
+    }
+
+    private static void DropFile()
+    {
+        var file = _file;
+        _file = null;
+        if (file is null) return;
+        try
+        {
+            file.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+            // Flushing what was buffered failed too; that text is gone with the file's failure.
+        }
+    }
+
+    private static void ReportFileFailure(Exception e)
+    {
+        if (_fileFailureReported) return;
+        _fileFailureReported = true;
+        try
+        {
+            Console.Error.WriteLine($"[Log] Cannot write {Path.Combine(_fileDirectory ?? "", FileName)}: {e.Message}");
+        }
+        catch (IOException)
+        {
+        }
     }
 
     /// <summary>Closes the log file; the next entry reopens it in the current data folder.</summary>
@@ -120,9 +191,10 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            _file = null;
+            DropFile();
             _fileDirectory = null;
+            _retryAt = 0;
+            _fileFailureReported = false;
         }
     }
 }

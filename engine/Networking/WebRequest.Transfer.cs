@@ -4,9 +4,17 @@ namespace EchoEngine;
 
 public sealed partial class WebRequest
 {
+    /// <summary>Redirects followed before a request fails with <see cref="TooManyRedirectsError"/>.</summary>
+    public const int MaxRedirects = 10;
+
+    /// <summary>The error text of a request that was still being redirected after <see cref="MaxRedirects"/> hops.</summary>
+    public const string TooManyRedirectsError = "Too many redirects: the answer was still a redirect after 10 hops.";
+
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
         UseCookies = false,
+        AllowAutoRedirect = true,
+        MaxAutomaticRedirections = MaxRedirects,
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
     })
     {
@@ -77,6 +85,19 @@ public sealed partial class WebRequest
                 Error = "Receiving the response body failed: " + e.Message,
                 Headers = headers,
                 Charset = charset,
+            };
+        }
+        // The handler hands back the last redirect when it stops following them (a loop, or a hop it refuses).
+        if (code is >= 300 and < 400 && response.Headers.Location is not null)
+        {
+            return new Outcome
+            {
+                Result = WebRequestResult.ProtocolError,
+                Code = code,
+                Error = TooManyRedirectsError,
+                Data = data,
+                Charset = charset,
+                Headers = headers,
             };
         }
         bool failed = code >= 400;

@@ -12,7 +12,10 @@ public enum WebRequestResult
     /// <summary>No answer: the host could not be resolved or reached, the connection broke, or the request was aborted.</summary>
     ConnectionError,
 
-    /// <summary>The server answered with a status of 400 or more; the body is still kept.</summary>
+    /// <summary>
+    /// The server answered with a status of 400 or more (the body is still kept), or was still redirecting after
+    /// <see cref="WebRequest.MaxRedirects"/> hops.
+    /// </summary>
     ProtocolError,
 
     /// <summary>The server answered, but its body could not be received or read whole.</summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace EchoEngine;
 
@@ -31,7 +30,9 @@ public static class AtomicFile
     /// <exception cref="UnauthorizedAccessException">The folder or the file is not writable.</exception>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
+        RemoveStaleTemporaries(path);
         string temporary = path + "." + Guid.NewGuid().ToString("N") + TemporarySuffix;
+        lock (InFlight) InFlight.Add(temporary);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -41,47 +42,55 @@ public static class AtomicFile
             }
             BeforeReplace?.Invoke(temporary);
             File.Move(temporary, path, overwrite: true);
+            // The rename lives in the folder: flushed too, the new name survives a power cut.
+            DirectoryFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch
         {
             TryDelete(temporary);
             throw;
         }
+        finally
+        {
+            lock (InFlight) InFlight.Remove(temporary);
+        }
     }
 
     /// <summary>
-    /// Deletes the temporary files that writes interrupted by a crash or a kill left directly in
-    /// <paramref name="folder"/>: only names of the form "&lt;file&gt;.&lt;32 hex digits&gt;.tmp" last written before
-    /// <paramref name="writtenBeforeUtc"/>, so a write still under way (newer) is never touched. Returns how many
-    /// were deleted; a file that cannot be deleted is left.
+    /// Deletes the temporaries that interrupted writes of <paramref name="path"/> left beside it (a kill between
+    /// writing and renaming), except those a write in this process is using now. Failures are passed over.
     /// </summary>
-    public static int DeleteLeftovers(string folder, DateTime writtenBeforeUtc)
+    public static void RemoveStaleTemporaries(string path)
     {
-        if (!Directory.Exists(folder)) return 0;
-        int deleted = 0;
+        string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (directory is null || !Directory.Exists(directory)) return;
+        string prefix = Path.GetFileName(path) + ".";
         try
         {
-            foreach (string path in Directory.EnumerateFiles(folder, "*" + TemporarySuffix))
+            foreach (string candidate in Directory.EnumerateFiles(directory, prefix + "*" + TemporarySuffix))
             {
-                if (!LeftoverName.IsMatch(Path.GetFileName(path))) continue;
-                try
-                {
-                    if (File.GetLastWriteTimeUtc(path) >= writtenBeforeUtc) continue;
-                    File.Delete(path);
-                    deleted++;
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                }
+                if (!IsTemporaryName(Path.GetFileName(candidate), prefix)) continue;
+                lock (InFlight)
+                    if (InFlight.Contains(candidate)) continue;
+                TryDelete(candidate);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
-        return deleted;
     }
 
-    private static readonly Regex LeftoverName = new(@"^.+\.[0-9a-f]{32}\.tmp$", RegexOptions.CultureInvariant);
+    // "<name>.<32 hexadecimal digits>.tmp", the form WriteAllBytes makes, and nothing else.
+    private static bool IsTemporaryName(string name, string prefix)
+    {
+        int idLength = name.Length - prefix.Length - TemporarySuffix.Length;
+        if (idLength != 32 || !name.StartsWith(prefix, StringComparison.Ordinal)) return false;
+        foreach (char c in name.AsSpan(prefix.Length, idLength))
+            if (!char.IsAsciiHexDigit(c)) return false;
+        return true;
+    }
+
+    private static readonly HashSet<string> InFlight = new(StringComparer.Ordinal);
 
     private static void TryDelete(string path)
     {

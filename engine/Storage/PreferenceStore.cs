@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace EchoEngine;
@@ -10,7 +9,7 @@ namespace EchoEngine;
 internal sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
-    public const string DamagedMarker = ".damaged-";
+    public const string DamagedMarker = DamagedFile.Marker;
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -152,21 +151,24 @@ internal sealed class PreferenceStore
         if (_loaded) return;
         _loaded = true;
 
+        if (!File.Exists(FilePath)) return;
+        AtomicFile.RemoveStaleTemporaries(FilePath);
+        // Only a regular file of a bounded size is read: a pipe or a device at the path would hang or never end.
+        if (!SafeFileRead.TryReadAllBytes(FilePath, out byte[] bytes, out string readProblem))
+        {
+            _fileUnreadable = true;
+            Log.Warning($"[Preferences] Could not read {FilePath} ({readProblem}); starting empty and not saving over it.");
+            return;
+        }
         string text;
         try
         {
-            if (!File.Exists(FilePath)) return;
-            text = File.ReadAllText(FilePath, StrictUtf8);
+            text = StrictUtf8.GetString(bytes);
+            if (text.Length > 0 && text[0] == '\uFEFF') text = text.Substring(1);
         }
         catch (DecoderFallbackException)
         {
             SetAside("not UTF-8 text");
-            return;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _fileUnreadable = true;
-            Log.Warning($"[Preferences] Could not read {FilePath} ({e.Message}); starting empty and not saving over it.");
             return;
         }
 
@@ -179,20 +181,15 @@ internal sealed class PreferenceStore
 
     private void SetAside(string problem)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        string target = FilePath + DamagedMarker + stamp;
-        for (int n = 2; File.Exists(target); n++) target = FilePath + DamagedMarker + stamp + "-" + n;
-        try
+        string? target = DamagedFile.SetAside(FilePath, out string moveProblem);
+        if (target is not null)
         {
-            File.Move(FilePath, target, overwrite: false);
             Log.Warning($"[Preferences] {FilePath} is damaged ({problem}); kept as {Path.GetFileName(target)}, " +
                         "starting with empty preferences.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _fileUnreadable = true;
-            Log.Warning($"[Preferences] {FilePath} is damaged ({problem}) and could not be set aside ({e.Message}); " +
-                        "starting empty and not saving over it.");
-        }
+        _fileUnreadable = true;
+        Log.Warning($"[Preferences] {FilePath} is damaged ({problem}) and could not be set aside ({moveProblem}); " +
+                    "starting empty and not saving over it.");
     }
 }

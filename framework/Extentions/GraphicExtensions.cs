@@ -28,4 +28,15 @@ public static class GraphicExtensions
     public static void SetTextMeshFade(this RichText text, float value) => text.ChangeAlpha(value);
 
     public static void SetCanvasGroupFade(this CanvasGroup group, float value) => group.Alpha = value;
+
+    /// <summary>Sets the colour property whose engine id is that of <paramref name="nameID"/>.</summary>
+    public static void SetColorMaterial(this Material material, string nameID, Color color) =>
+        material.SetColor(Shader.PropertyToID(nameID), color);
+
+    /// <summary><see cref="SetColorMaterial"/> for each material in order.</summary>
+    public static void SetColorMaterials(this Material[] materials, string nameID, Color color)
+    {
+        int id = Shader.PropertyToID(nameID);
+        foreach (var material in materials) material.SetColor(id, color);
+    }
 }

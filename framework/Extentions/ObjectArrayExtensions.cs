@@ -65,7 +65,7 @@ public static partial class ObjectArrayExtensions
             if (element is IDictionary source) return ConvertDictionary(source, type);
             return element is string mapJson ? Json.Deserialize(mapJson, type) : null;
         }
-        if (IsSimpleType(type)) return Convert.ChangeType(element, type, CultureInfo.InvariantCulture);
+        if (IsSimpleType(type)) return ConvertSimple(element, type);
         if (TryParseEngineType(element, out T engineValue)) return engineValue;
         return element is string text ? ParseText(text, type) : null;
     }
@@ -114,13 +114,26 @@ public static partial class ObjectArrayExtensions
         if (value.GetType() == targetType) return value;
         try
         {
-            if (IsSimpleType(targetType)) return Convert.ChangeType(value, targetType, CultureInfo.InvariantCulture);
+            if (IsSimpleType(targetType)) return ConvertSimple(value, targetType);
             return Json.Deserialize(Json.Serialize(value), targetType);
         }
         catch (Exception)
         {
             return null;
         }
+    }
+
+    // Decimal text is read in the invariant form only: the general conversion allows group separators and would
+    // take "1,5" as 15.
+    private static object ConvertSimple(object value, Type type)
+    {
+        if (value is string text)
+        {
+            if (type == typeof(float)) return float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+            if (type == typeof(double)) return double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+            if (type == typeof(decimal)) return decimal.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+        }
+        return Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
     }
 
     private static bool IsSimpleType(Type type) =>

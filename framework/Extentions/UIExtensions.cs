@@ -33,4 +33,12 @@ public static class UIExtensions
         if (label is not null) label.Text = text.Text;
         button.BindButton(action);
     }
+
+    /// <summary>Appends an entry for the event type whose one listener calls <paramref name="action"/> with the event data.</summary>
+    public static void BindEventTrigger(this EventTrigger trigger, EventTriggerType eventType, Action<BaseEventData> action)
+    {
+        var entry = new EventTrigger.Entry { eventID = eventType };
+        entry.callback.AddListener(data => action(data));
+        trigger.Triggers.Add(entry);
+    }
 }

@@ -38,7 +38,7 @@ public static partial class FrameworkSample
         });
         Templates.Register(TemplateFolder + "SidePanel", root =>
         {
-            var view = Panel<SampleSidePanel>(root, new Vector2(300f, 600f));
+            var view = Panel<SampleSidePanel>(root, new Vector2(300f, 600f), backdrop: false);
             view.viewType = EViewType.Overlay;
             Body(root, "panel_body");
             Transition(root, new TweenSettings(TransitionType.Slide, slideType: SlideType.SlideRight),
@@ -53,8 +53,11 @@ public static partial class FrameworkSample
             view.message = DefaultControls.CreateText(root.Transform, "", 14, TextAnchor.MiddleCenter).SceneObject;
             Place(view.title, new Vector2(0f, 70f), new Vector2(360f, 40f));
             Place(view.message, new Vector2(0f, 15f), new Vector2(360f, 50f));
-            view.okButton = DefaultControls.CreateButton(root.Transform, "OK", new Vector2(150f, 44f));
+            view.title.GetComponent<Text>()!.Color = DefaultControls.Ink;
+            view.message.GetComponent<Text>()!.Color = DefaultControls.Ink;
+            view.okButton = Accented(DefaultControls.CreateButton(root.Transform, "OK", new Vector2(150f, 44f)));
             view.cancelButton = DefaultControls.CreateButton(root.Transform, "Cancel", new Vector2(150f, 44f));
+            Outlined(view.cancelButton);
             Place(view.okButton.SceneObject, new Vector2(-85f, -65f), new Vector2(150f, 44f));
             Place(view.cancelButton.SceneObject, new Vector2(85f, -65f), new Vector2(150f, 44f));
             Transition(root, new TweenSettings(TransitionType.Scale, initScale: new Vector3(0.8f, 0.8f, 1f)),
@@ -78,13 +81,45 @@ public static partial class FrameworkSample
         });
     }
 
-    private static T Panel<T>(SceneObject root, Vector2 size) where T : View, new()
+    // Dims what lies behind a modal view, and blocks clicks to it.
+    private static readonly Color Backdrop = new(0.04f, 0.05f, 0.08f, 0.62f);
+    private static readonly Color Border = new(0.1f, 0.12f, 0.16f, 1f);
+
+    /// <summary>Light text for the dark background of the scene.</summary>
+    private static readonly Color LightInk = new(0.94f, 0.95f, 0.97f, 1f);
+
+    // A view: a bordered light panel, over a dimmed backdrop covering the screen unless it slides in at a side.
+    private static T Panel<T>(SceneObject root, Vector2 size, bool backdrop = true) where T : View, new()
     {
         var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        root.AddComponent<Image>().Color = DefaultControls.Surface;
+        if (backdrop)
+        {
+            // Far larger than any screen, so opening scales and slides keep it covered.
+            rect.SizeDelta = new Vector2(6000f, 6000f);
+            root.AddComponent<Image>().Color = Backdrop;
+        }
+        else rect.SizeDelta = size;
+        DefaultControls.CreatePanel(root.Transform, "Border", size + new Vector2(6f, 6f), Border);
+        DefaultControls.CreatePanel(root.Transform, "Panel", size, DefaultControls.Surface);
         root.AddComponent<CanvasGroup>();
         return root.AddComponent<T>();
+    }
+
+    private static Button Accented(Button button)
+    {
+        if (button.TargetGraphic is Image image) image.Color = DefaultControls.Accent;
+        var label = button.GetComponentInChildren<Text>(true);
+        if (label is not null) label.Color = Color.White;
+        return button;
+    }
+
+    private static void Outlined(Button button)
+    {
+        var rect = (RectTransform)button.Transform;
+        var edge = DefaultControls.CreatePanel(button.Transform, "Edge", rect.SizeDelta + new Vector2(4f, 4f), Border);
+        edge.RaycastTarget = false;
+        edge.Transform.SetSiblingIndex(0);
+        if (button.TargetGraphic is Image image) image.Color = new Color(0.9f, 0.91f, 0.94f, 1f);
     }
 
     private static Text Body(SceneObject root, string key)
@@ -97,7 +132,7 @@ public static partial class FrameworkSample
 
     private static void CloseButton(SceneObject root, View view)
     {
-        var button = DefaultControls.CreateButton(root.Transform, "close", new Vector2(160f, 44f));
+        var button = Accented(DefaultControls.CreateButton(root.Transform, "close", new Vector2(160f, 44f)));
         Place(button.SceneObject, new Vector2(0f, -80f), new Vector2(160f, 44f));
         button.OnClick.AddPersistentListener(() => Main.UI?.Hide(view));
         var label = button.GetComponentInChildren<Text>(true);

@@ -90,6 +90,7 @@ public static partial class FrameworkSample
         HudButton(column, "switch_language", SwitchLanguage);
 
         var readout = DefaultControls.CreateText(column, "", 14);
+        readout.Color = LightInk;
         readout.RectTransform.SizeDelta = new Vector2(480f, 90f);
         readout.SceneObject.AddComponent<SampleInputReadout>().label = readout;
     }
@@ -106,6 +107,7 @@ public static partial class FrameworkSample
     private static void Label(RectTransform parent, string key, int size)
     {
         var text = DefaultControls.CreateText(parent, key, size, TextAnchor.MiddleCenter);
+        text.Color = LightInk;
         text.RectTransform.SizeDelta = new Vector2(480f, 40f);
         Localize(text, key);
     }

@@ -62,4 +62,11 @@ public static partial class ColorUtils
     {
         if (sr is not null && TryGetColorFromHex(hex, out var color)) sr.Color = color;
     }
+
+    /// <summary>Sets the material's colour property from hexadecimal text; nothing without the property.</summary>
+    public static void SetMaterialColor(Material? mat, string hex, string propertyName = Shader.MainColorName)
+    {
+        if (mat is not null && mat.HasProperty(propertyName) && TryGetColorFromHex(hex, out var color))
+            mat.SetColor(propertyName, color);
+    }
 }

@@ -22,10 +22,13 @@ public sealed partial class LazyRoutine
         _routine = routine;
     }
 
-    /// <summary>Starts the routine on the driver; its first step runs in the next frame. Only the first call counts.</summary>
+    /// <summary>
+    /// Starts the routine on the driver; its first step runs in the next frame. Only the first call counts, and a
+    /// stopped handle stays stopped (its stepping routine is still winding down until the next frame).
+    /// </summary>
     public void Start()
     {
-        if (_running || _routine is null) return;
+        if (_running || _stopped || _routine is null) return;
         _running = true;
         RoutineDriver.Run(CallWrapper());
     }

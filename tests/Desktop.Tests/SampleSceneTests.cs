@@ -28,6 +28,9 @@ public sealed class SampleSceneTests
     }
 
     [Fact]
-    public void The_game_list_starts_with_the_splash_then_the_play_scene() =>
-        Assert.Equal(new[] { "Splash", "PlayScene" }, GameScenes.Create().Select(scene => scene.Name));
+    public void The_game_list_is_the_splash_the_play_scene_and_a_friends_world_which_samples_keep_behind_them()
+    {
+        Assert.Equal(new[] { "Splash", "PlayScene", "FriendWorld" }, GameScenes.Create().Select(scene => scene.Name));
+        Assert.Equal(new[] { "Ranking", "PlayScene", "FriendWorld" }, GameScenes.Create("Ranking").Select(scene => scene.Name));
+    }
 }

@@ -6,7 +6,7 @@ namespace EchoZoo.EndToEnd.Host;
 
 /// <summary>
 /// <c>save-loop DIR</c>: boots the game on the data folder as the program does, reports what the load found as
-/// "loaded &lt;outcome&gt; &lt;gold&gt; &lt;errors logged&gt; &lt;temporary files in the folder&gt; &lt;milliseconds since the process started&gt;", then changes the gold and saves without pause, printing
+/// "loaded &lt;outcome&gt; &lt;gold&gt; &lt;errors logged&gt; &lt;milliseconds since the process started&gt;", then changes the gold and saves without pause, printing
 /// "saved &lt;gold&gt;" after each save that returned, until it is killed. Exit code 3 when the game never became
 /// playable.
 /// </summary>
@@ -34,7 +34,7 @@ public static class Program
             return 3;
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"loaded {game.LoadReport?.Outcome} {Wallet.Instance.CurrentGold} {Log.ErrorCount} {Leftovers(args[1])} {SinceStart():F0}"));
+            $"loaded {game.LoadReport?.Outcome} {Wallet.Instance.CurrentGold} {Log.ErrorCount} {SinceStart():F0}"));
         for (long n = 0; ; n++)
         {
             Wallet.Instance.AddGold(1);
@@ -49,8 +49,6 @@ public static class Program
             if (n % 4 == 0) host.Step();
         }
     }
-
-    private static int Leftovers(string folder) => Directory.GetFiles(folder, "*" + AtomicFile.TemporarySuffix).Length;
 
     private static double SinceStart()
     {

@@ -77,7 +77,7 @@ public class RecycleViewAdapter<TModel, TView> : Behaviour where TView : Compone
         if (_poolRecycleView is null || index < 0 || index > _active.Count) return;
         var view = _poolRecycleView.Get();
         _active.Insert(index, view);
-        view.Transform.SetSiblingIndex(index);
+        PlaceAmongRows(view, index);
         view.SceneObject.SetActive(true);
         view.SetData(item, index);
         UpdateIndicesFrom(index + 1);
@@ -127,8 +127,29 @@ public class RecycleViewAdapter<TModel, TView> : Behaviour where TView : Compone
         {
             var view = _poolRecycleView.Get();
             _active.Add(view);
-            view.Transform.SetSiblingIndex(i);
+            PlaceAmongRows(view, i);
             view.SetData(_source[i], i);
+        }
+    }
+
+    // Released views stay under the container, so a row's sibling index is not its item index: the row goes
+    // right after the row before it (or right before the one after it).
+    private void PlaceAmongRows(TView view, int index)
+    {
+        var transform = view.Transform;
+        if (index > 0)
+        {
+            transform.SetAsLastSibling();
+            transform.SetSiblingIndex(_active[index - 1].Transform.GetSiblingIndex() + 1);
+        }
+        else if (_active.Count > 1)
+        {
+            transform.SetAsLastSibling();
+            transform.SetSiblingIndex(_active[1].Transform.GetSiblingIndex());
+        }
+        else
+        {
+            transform.SetSiblingIndex(0);
         }
     }
 

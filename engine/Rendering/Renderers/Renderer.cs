@@ -39,6 +39,12 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>The material shared with other renderers and graphics; it tints what this renderer draws.</summary>
+    public Material? SharedMaterial { get; set; }
+
+    /// <summary><paramref name="color"/> as drawn: tinted by <see cref="SharedMaterial"/> when there is one.</summary>
+    public Color Tinted(Color color) => Material.Tint(SharedMaterial, color);
+
     /// <summary>Order within the sorting layer; higher draws on top.</summary>
     public int SortingOrder
     {
@@ -90,14 +96,15 @@ public abstract class Renderer : Behaviour
     /// <summary>The world box around a local rectangle placed by <paramref name="localToWorld"/>.</summary>
     protected static Bounds WorldBoundsOf(in Matrix4x4 localToWorld, Vector2 localMin, Vector2 localMax)
     {
-        var a = localToWorld.MultiplyPoint3x4(new Vector3(localMin.x, localMin.y, 0f));
-        var b = localToWorld.MultiplyPoint3x4(new Vector3(localMax.x, localMin.y, 0f));
-        var c = localToWorld.MultiplyPoint3x4(new Vector3(localMin.x, localMax.y, 0f));
-        var d = localToWorld.MultiplyPoint3x4(new Vector3(localMax.x, localMax.y, 0f));
-        var min = Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d));
-        var max = Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d));
-        var bounds = new Bounds();
-        bounds.SetMinMax(min, max);
-        return bounds;
+        // The box around the placed rectangle: its placed centre, and the half-size spread by the absolute matrix.
+        float hx = 0.5f * (localMax.x - localMin.x), hy = 0.5f * (localMax.y - localMin.y);
+        ref readonly var m = ref localToWorld;
+        var centre = m.MultiplyPoint3x4(new Vector3(localMin.x + hx, localMin.y + hy, 0f));
+        return new Bounds
+        {
+            center = centre,
+            extents = new Vector3(MathF.Abs(m.m00) * hx + MathF.Abs(m.m01) * hy,
+                MathF.Abs(m.m10) * hx + MathF.Abs(m.m11) * hy, MathF.Abs(m.m20) * hx + MathF.Abs(m.m21) * hy),
+        };
     }
 }

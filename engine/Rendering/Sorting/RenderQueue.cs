@@ -28,19 +28,29 @@ public sealed class RenderQueue
         public int Count;
     }
 
-    // A cached delegate: sorting through a comparer object would allocate a delegate on every sort.
-    private static readonly Comparison<Entry> BackToFront = static (a, b) =>
+    // What an entry sorts by, packed so that comparing two is two integer compares: parent group, then layer, then
+    // order, then creation; the entry's place before sorting settles what is left, so the sort is repeatable.
+    // (Comparable keys sort through the runtime's generic path, with the comparison inlined.)
+    private struct SortKey : IComparable<SortKey>
     {
-        if (a.Parent != b.Parent) return a.Parent < b.Parent ? -1 : 1;
-        if (a.Layer != b.Layer) return a.Layer < b.Layer ? -1 : 1;
-        if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
-        return a.Sequence.CompareTo(b.Sequence);
-    };
+        public ulong High;
+        public ulong Low;
+        public int Index;
+
+        public readonly int CompareTo(SortKey other)
+        {
+            if (High != other.High) return High < other.High ? -1 : 1;
+            if (Low != other.Low) return Low < other.Low ? -1 : 1;
+            return Index.CompareTo(other.Index);
+        }
+    }
 
     // Stamps tell groups which collection their node index belongs to; shared by all queues.
     private static int s_stamp;
 
     private Entry[] _entries = new Entry[64];
+    private SortKey[] _keys = new SortKey[64];
+    private int _keysCount;
     private int _count;
     private GroupNode[] _groups = new GroupNode[8];
     private int _groupCount;
@@ -106,7 +116,7 @@ public sealed class RenderQueue
             });
         }
         if (canvases is not null) AddCanvases(camera, canvases, groupsExist);
-        _entries.AsSpan(0, _count).Sort(BackToFront);
+        SortEntries();
         Flatten();
         // Drop references left from a longer previous frame so destroyed renderers can be collected.
         if (previousEntries > _count) Array.Clear(_entries, _count, previousEntries - _count);
@@ -142,6 +152,64 @@ public sealed class RenderQueue
         }
     }
 
+    // Sorts the keys; the entries stay where they are, and are read in sorted order through the keys. From frame to
+    // frame the order barely changes, so when as many entries were collected as last time, last time's sorted
+    // places are the starting order and an insertion sort finishes it in a pass or two; an order that changed a lot
+    // goes to the full sort. Either way the result is the one order the keys define.
+    private void SortEntries()
+    {
+        if (_keys.Length < _count)
+        {
+            _keys = new SortKey[_entries.Length];
+            _keysCount = 0;
+        }
+        bool reuse = _keysCount == _count;
+        for (int place = 0; place < _count; place++)
+        {
+            int i = reuse ? _keys[place].Index : place;
+            ref readonly var e = ref _entries[i];
+            _keys[place] = new SortKey
+            {
+                High = ((ulong)(uint)(e.Parent + 1) << 32) | Flip(e.Layer),
+                Low = ((ulong)Flip(e.Order) << 32) | Flip(e.Sequence),
+                Index = i,
+            };
+        }
+        _keysCount = _count;
+        var keys = _keys.AsSpan(0, _count);
+        if (!reuse || !InsertionSort(keys, 4 * _count + 64)) keys.Sort();
+    }
+
+    // Sorts nearly sorted keys in place within a budget of moves; false when the budget ran out (the keys are then
+    // still a whole set, part sorted).
+    private static bool InsertionSort(Span<SortKey> keys, int budget)
+    {
+        for (int i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            int j = i - 1;
+            if (keys[j].CompareTo(key) <= 0) continue;
+            do
+            {
+                keys[j + 1] = keys[j];
+                j--;
+                if (--budget < 0)
+                {
+                    keys[j + 1] = key;
+                    return false;
+                }
+            } while (j >= 0 && keys[j].CompareTo(key) > 0);
+            keys[j + 1] = key;
+        }
+        return true;
+    }
+
+    // The entry at a place in sorted order.
+    private ref Entry Sorted(int place) => ref _entries[_keys[place].Index];
+
+    // Signed order as unsigned order.
+    private static uint Flip(int value) => (uint)value ^ 0x8000_0000u;
+
     private void Add(in Entry entry)
     {
         if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
@@ -174,20 +242,20 @@ public sealed class RenderQueue
         if (_items.Length < _count) Array.Resize(ref _items, Math.Max(_count, _items.Length * 2));
         _orderedCount = 0;
         _itemCount = 0;
+        if (_groupCount == 0)
+        {
+            for (int i = 0; i < _count; i++) Emit(in Sorted(i));
+            return;
+        }
         int top = _count;
         for (int i = 0; i < _count; i++)
         {
-            int parent = _entries[i].Parent;
+            int parent = Sorted(i).Parent;
             if (parent < 0) continue;
             if (top == _count) top = i;
             ref var g = ref _groups[parent];
             if (g.Count == 0) g.First = i;
             g.Count++;
-        }
-        if (_groupCount == 0)
-        {
-            for (int i = 0; i < _count; i++) Emit(in _entries[i]);
-            return;
         }
         // The stack holds pairs: next entry to visit and end of its run.
         int depth = 0;
@@ -201,7 +269,7 @@ public sealed class RenderQueue
                 depth -= 2;
                 continue;
             }
-            ref readonly var entry = ref _entries[next++];
+            ref readonly var entry = ref Sorted(next++);
             if (entry.Group < 0)
             {
                 Emit(in entry);

@@ -135,24 +135,61 @@ public sealed class DebugGuiSystem : IEngineService
         if (first == 0) _usedLastFrame = 0;
     }
 
+    // The hooks of active objects in hierarchy order (loaded scenes, then the persistent one; parents before
+    // children), found from the behaviours that have a hook rather than by searching every object each frame.
     private void CollectHooks()
     {
         _hooks.Clear();
-        var scenes = EngineRuntime.Current.Scenes;
-        var loaded = scenes.Loaded;
-        for (int i = 0; i < loaded.Count; i++) Collect(loaded[i]);
-        Collect(scenes.Persistent);
+        var registered = EngineRuntime.Current.Behaviours.DebugGuiHooks;
+        if (registered.Count == 0) return;
+        foreach (var behaviour in registered)
+        {
+            if (behaviour.IsDestroyed || !behaviour.SceneObject.ActiveInHierarchy) continue;
+            var root = behaviour.Transform.Root.SceneObject;
+            if (_canvas is not null && root == _canvas.SceneObject) continue;
+            if (SceneRank(root.RootScene) < 0) continue;
+            _hooks.Add((IDebugGui)behaviour);
+        }
+        if (_hooks.Count > 1) _hooks.Sort(_hierarchyOrder ??= CompareInHierarchy);
     }
 
-    private void Collect(Scene scene)
+    private Comparison<IDebugGui>? _hierarchyOrder;
+    private readonly List<int> _pathA = new(), _pathB = new();
+
+    private int CompareInHierarchy(IDebugGui x, IDebugGui y)
     {
-        var roots = scene.RootList;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            var root = roots[i];
-            if (_canvas is not null && root == _canvas.SceneObject) continue;
-            root.GetComponentsInChildren(_hooks);
-        }
+        var a = (Behaviour)x;
+        var b = (Behaviour)y;
+        if (ReferenceEquals(a, b)) return 0;
+        int sceneA = SceneRank(a.Transform.Root.SceneObject.RootScene);
+        int sceneB = SceneRank(b.Transform.Root.SceneObject.RootScene);
+        if (sceneA != sceneB) return sceneA.CompareTo(sceneB);
+        Path(a.Transform, _pathA);
+        Path(b.Transform, _pathB);
+        for (int i = 0; i < Math.Min(_pathA.Count, _pathB.Count); i++)
+            if (_pathA[i] != _pathB[i]) return _pathA[i].CompareTo(_pathB[i]);
+        if (_pathA.Count != _pathB.Count) return _pathA.Count.CompareTo(_pathB.Count);
+        var components = a.SceneObject.Components;
+        return components.IndexOf(a).CompareTo(components.IndexOf(b));
+    }
+
+    // Sibling indices from the root down to the transform.
+    private static void Path(Transform transform, List<int> path)
+    {
+        path.Clear();
+        for (var t = transform; t is not null; t = t.Parent) path.Add(t.GetSiblingIndex());
+        path.Reverse();
+    }
+
+    private static int SceneRank(Scene? scene)
+    {
+        if (scene is null) return -1;
+        var scenes = EngineRuntime.Current.Scenes;
+        var loaded = scenes.Loaded;
+        if (ReferenceEquals(scene, scenes.Persistent)) return loaded.Count;
+        for (int i = 0; i < loaded.Count; i++)
+            if (ReferenceEquals(loaded[i], scene)) return i;
+        return -1;
     }
 
     private Canvas EnsureCanvas()

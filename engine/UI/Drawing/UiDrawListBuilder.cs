@@ -91,7 +91,7 @@ internal sealed class UiDrawListBuilder
 
     private void Emit(Graphic graphic, RectTransform rect, float alpha, bool clipped, Rect clip)
     {
-        var tint = graphic.TintColor;
+        var tint = EchoEngine.Material.Tint(graphic.Material, graphic.TintColor);
         float a = alpha * tint.a;
         if (a <= 0f) return;
         if (!graphic.DrawsOutsideRect)

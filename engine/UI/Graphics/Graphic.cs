@@ -33,6 +33,9 @@ public abstract class Graphic : Behaviour
         }
     }
 
+    /// <summary>The material shared with renderers and other graphics; it tints what this graphic draws.</summary>
+    public Material? Material { get; set; }
+
     /// <summary>Whether pointer input can hit this graphic; true by default.</summary>
     public bool RaycastTarget
     {

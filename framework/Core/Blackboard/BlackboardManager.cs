@@ -77,7 +77,7 @@ public sealed class BlackboardManager : GameFrameworkComponent
         }
         foreach (var blackboard in blackboards.Values)
         foreach (var (key, value) in blackboard.GetAllValues())
-            data.Save(SaveType.Json, key, value);
+            if (IsStorableKey(key, "saved")) data.Save(SaveType.Json, key, value);
     }
 
     /// <summary>
@@ -96,7 +96,17 @@ public sealed class BlackboardManager : GameFrameworkComponent
         foreach (var blackboard in blackboards.Values)
         {
             var keys = new List<string>(blackboard.GetAllValues().Keys);
-            foreach (var key in keys) BlackboardRestore.Restore(data, blackboard, key);
+            foreach (var key in keys)
+                if (IsStorableKey(key, "loaded")) BlackboardRestore.Restore(data, blackboard, key);
         }
+    }
+
+    // Keys name the save files, so a key that is not a plain file name would write or read outside the save folder.
+    private static bool IsStorableKey(string key, string verb)
+    {
+        if (IOUtility.IsPlainFileName(key)) return true;
+        MyLogger.LogError(string.Format("[Blackboard] Key '{0}' cannot be a save file name; its value was not {1}.",
+            key, verb));
+        return false;
     }
 }

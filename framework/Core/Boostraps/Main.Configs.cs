@@ -54,5 +54,21 @@ public sealed partial class Main
         if (!data.IsAlive()) return;
         data!.isEncrypt = isEncrypt;
         PrefData.IsEncrypt = isEncrypt;
+        if (isEncrypt) ReportMissingEncryptionKeys();
+    }
+
+    // Saves and preferences asked to be enciphered without keys are refused rather than written in the clear;
+    // one line at start-up says why nothing is kept.
+    private static void ReportMissingEncryptionKeys()
+    {
+        bool saveKey = IOUtility.HasUsableEncryptKey;
+        bool prefsKey = PrefData.HasCipher;
+        if (saveKey && prefsKey) return;
+        string missing = !saveKey && !prefsKey ? "the save-file key and the preference key and vector"
+            : !saveKey ? "the save-file key (32 characters)"
+            : "the preference key and vector (16 characters each)";
+        if (!prefsKey) PrefData.MarkMissingCipherReported();
+        MyLogger.LogError("Storage encryption is on without usable keys (missing: " + missing +
+                          "): enciphered saves and preferences are refused, nothing is stored in the clear.");
     }
 }

@@ -63,6 +63,9 @@ public class Entity : Behaviour, IEntity, IUpdate, IFixedUpdate, ILateUpdate
         if (manager is null || !manager.DestroyEntity(this)) Destroy(SceneObject);
     }
 
+    /// <summary>Stops the ticks however the scene object came to be destroyed.</summary>
+    protected override void OnDestroyed() => Main.Mono?.UnRegister(this);
+
     /// <summary>Called every frame while shown, with the frame time times the game speed.</summary>
     public virtual void Tick(float deltaTime)
     {

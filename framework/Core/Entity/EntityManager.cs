@@ -69,6 +69,8 @@ public sealed class EntityManager : GameFrameworkComponent
     public void Destroy(int id)
     {
         if (!_entities.Remove(id, out var entity)) return;
+        // The destruction itself waits for the end of the frame; the ticks stop now.
+        Main.Mono?.UnRegister(entity);
         if (entity.IsAlive()) EngineObject.Destroy(entity.SceneObject);
     }
 
@@ -87,6 +89,7 @@ public sealed class EntityManager : GameFrameworkComponent
         if (!entity.IsAlive() || !_entities.TryGetValue(entity!.ID, out var stored)) return false;
         // Another entity may have replaced this one under the same ID; its entry stays.
         if (ReferenceEquals(stored, entity)) _entities.Remove(entity.ID);
+        Main.Mono?.UnRegister(entity);
         EngineObject.Destroy(entity.SceneObject);
         return true;
     }

@@ -14,6 +14,9 @@ public sealed class MainModules
     [SerializeField]
     private ModuleType _modules;
 
+    /// <summary>Module names looked up as if their class were missing, as in a build that leaves a module out.</summary>
+    internal HashSet<string>? Unavailable;
+
     /// <summary>A label for the selection; not used at run time.</summary>
     public string title = "";
 
@@ -44,6 +47,7 @@ public sealed class MainModules
     /// </summary>
     public Type? GetComponentType(string moduleName)
     {
+        if (Unavailable?.Contains(moduleName) == true) return null;
         if (componentTypeCache.TryGetValue(moduleName, out var cached)) return cached;
         var found = FindComponentClass(ModuleNamespace + moduleName);
         if (found is not null) componentTypeCache[moduleName] = found;

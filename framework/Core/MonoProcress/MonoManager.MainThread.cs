@@ -45,7 +45,18 @@ public partial class MonoManager
             _toMainThreads.Clear();
             _isToMainThreadQueueEmpty = true;
         }
-        for (int i = 0; i < _localToMainThreads.Count; i++) _localToMainThreads[i]?.Invoke();
+        for (int i = 0; i < _localToMainThreads.Count; i++)
+        {
+            try
+            {
+                _localToMainThreads[i]?.Invoke();
+            }
+            catch (Exception e)
+            {
+                // The actions behind a failing one still run.
+                EchoEngine.Log.Exception(e);
+            }
+        }
         _localToMainThreads.Clear();
     }
 

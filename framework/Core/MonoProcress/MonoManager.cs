@@ -107,7 +107,7 @@ public partial class MonoManager : GameFrameworkComponent
         float dt = Time.DeltaTime * _speedGame;
         _tempTickList.Clear();
         _tempTickList.AddRange(tickProcesses);
-        for (int i = 0; i < _tempTickList.Count; i++) _tempTickList[i]?.Tick(dt);
+        for (int i = 0; i < _tempTickList.Count; i++) TickOne(_tempTickList[i], dt);
         _tempTickList.Clear();
         RunMainThreadQueue();
     }
@@ -118,7 +118,7 @@ public partial class MonoManager : GameFrameworkComponent
         float dt = Time.FixedDeltaTime * _speedGame;
         _tempFixedList.Clear();
         _tempFixedList.AddRange(fixedTickProcesses);
-        for (int i = 0; i < _tempFixedList.Count; i++) _tempFixedList[i]?.FixedTick(dt);
+        for (int i = 0; i < _tempFixedList.Count; i++) FixedTickOne(_tempFixedList[i], dt);
         _tempFixedList.Clear();
     }
 
@@ -128,8 +128,51 @@ public partial class MonoManager : GameFrameworkComponent
         float dt = Time.DeltaTime * _speedGame;
         _tempLateList.Clear();
         _tempLateList.AddRange(lateTickProcesses);
-        for (int i = 0; i < _tempLateList.Count; i++) _tempLateList[i]?.LateTick(dt);
+        for (int i = 0; i < _tempLateList.Count; i++) LateTickOne(_tempLateList[i], dt);
         _tempLateList.Clear();
+    }
+
+    // One failing tick is logged and never keeps the ticks behind it (or the main-thread queue) from running.
+    private static void TickOne(IUpdate? process, float dt)
+    {
+        try
+        {
+            // Objects destroyed earlier in the frame count as missing until the engine removes them.
+            if (process is null || (process is EngineObject obj && !obj.IsAlive())) return;
+            process.Tick(dt);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, process as EngineObject);
+        }
+    }
+
+    private static void FixedTickOne(IFixedUpdate? process, float dt)
+    {
+        try
+        {
+            // Objects destroyed earlier in the frame count as missing until the engine removes them.
+            if (process is null || (process is EngineObject obj && !obj.IsAlive())) return;
+            process.FixedTick(dt);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, process as EngineObject);
+        }
+    }
+
+    private static void LateTickOne(ILateUpdate? process, float dt)
+    {
+        try
+        {
+            // Objects destroyed earlier in the frame count as missing until the engine removes them.
+            if (process is null || (process is EngineObject obj && !obj.IsAlive())) return;
+            process.LateTick(dt);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, process as EngineObject);
+        }
     }
 
     protected override void OnApplicationFocus(bool hasFocus) => OnGamePause?.Invoke(hasFocus);

@@ -8,12 +8,29 @@ using Vessom;
 /// </summary>
 public sealed class CSVDownloader : Behaviour
 {
+    private readonly Action<WebRequest?> _track;
+    private WebRequest? _inFlight;
+
+    public CSVDownloader() => _track = request => _inFlight = request;
+
     /// <summary>GETs <paramref name="url"/>; on success the callback gets the body decoded as UTF-8.</summary>
     public void DownloadCSV(string url, Action<string> callback) => StartRoutine(DownloadThenLeave(url, callback));
 
+    // The routine stops with the object, but the transfer would run on to its time-out: it is cancelled here.
+    protected override void OnDisable() => AbortInFlight();
+
+    protected override void OnDestroyed() => AbortInFlight();
+
+    private void AbortInFlight()
+    {
+        var request = _inFlight;
+        _inFlight = null;
+        request?.Abort();
+    }
+
     private IEnumerator DownloadThenLeave(string url, Action<string> callback)
     {
-        yield return CsvDownload.Routine(url, callback, WebRequest.DefaultTimeout);
+        yield return CsvDownload.Routine(url, callback, WebRequest.DefaultTimeout, _track);
         EngineObject.Destroy(SceneObject);
     }
 }

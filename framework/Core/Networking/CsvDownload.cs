@@ -8,11 +8,16 @@ namespace Vessom;
 internal static class CsvDownload
 {
     /// <summary>GETs <paramref name="url"/> and hands the body, decoded as UTF-8, to <paramref name="callback"/> on success.</summary>
-    public static IEnumerator Routine(string url, Action<string> callback, float timeout)
+    /// <param name="onSent">Gets the request once it is sent, so an owner that goes away can abort it.</param>
+    public static IEnumerator Routine(string url, Action<string> callback, float timeout,
+        Action<WebRequest?>? onSent = null)
     {
         using var request = WebRequest.Get(url);
         request.Timeout = timeout;
-        yield return request.Send();
+        var sending = request.Send();
+        onSent?.Invoke(request);
+        yield return sending;
+        onSent?.Invoke(null);
         if (request.Result != WebRequestResult.Success)
         {
             MyLogger.LogError("⚠️ Error downloading CSV: " + request.Error);

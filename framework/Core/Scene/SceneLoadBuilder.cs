@@ -10,12 +10,15 @@ public sealed class SceneLoadBuilder
     private Action? _onStart;
     private Action? _onComplete;
 
-    /// <summary>A builder for these requests; at least one request is needed.</summary>
+    /// <summary>A builder for these requests; at least one request is needed, and none may be null.</summary>
+    /// <exception cref="ArgumentException">No request, or a null request.</exception>
     public SceneLoadBuilder(DirectorManager manager, DataScene[] sceneNames)
     {
         ArgumentNullException.ThrowIfNull(manager);
         if (sceneNames is null || sceneNames.Length == 0)
             throw new ArgumentException("You must provide at least one scene name.", nameof(sceneNames));
+        if (Array.IndexOf(sceneNames, null) is var missing and >= 0)
+            throw new ArgumentException("Scene request " + missing + " is null.", nameof(sceneNames));
         _manager = manager;
         _sceneNames = sceneNames;
     }

@@ -91,9 +91,16 @@ public class DataSheetManager : GameFrameworkComponent
         if (!_sheetMap.TryGetValue(typeof(T), out BaseSheet? sheet)) return;
         sheets.Remove(sheet);
         _sheetMap.Remove(typeof(T));
-        _nameToSheetMap.Remove(sheet.Name);
-        _dataTypeToSheet.Remove(sheet.GetDataType());
+        // A later sheet may own the name or the row type by now; those entries stay.
+        RemoveIfOwnedBy(_nameToSheetMap, sheet.Name, sheet);
+        RemoveIfOwnedBy(_dataTypeToSheet, sheet.GetDataType(), sheet);
         MyLogger.Log("[DataSheetManager] Removed sheet: " + sheet.Name);
+    }
+
+    private static void RemoveIfOwnedBy<TKey>(Dictionary<TKey, BaseSheet> map, TKey key, BaseSheet sheet)
+        where TKey : notnull
+    {
+        if (map.TryGetValue(key, out BaseSheet? owner) && ReferenceEquals(owner, sheet)) map.Remove(key);
     }
 
     /// <summary>Forgets every sheet.</summary>

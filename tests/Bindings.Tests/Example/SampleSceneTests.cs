@@ -87,6 +87,10 @@ public sealed class SampleSceneTests : EngineTest
         Assert.Equal(50f, player.Data.Health.Value, 4);
         Assert.Equal("50 / 100", player.HealthText.Text);
 
+        // A drag lands between whole points; the panel shows whole points.
+        player.HealthSlider.Value = 0.1686747f;
+        Assert.Equal("17 / 100", player.HealthText.Text);
+
         player.HealthText.Text = "changed";
         player.AutoForceNotify();
         Assert.Equal("changed", player.HealthText.Text);
@@ -103,7 +107,8 @@ public sealed class SampleSceneTests : EngineTest
         model.IsPanelVisible.Value = false;
         Assert.False(panel.ActiveSelf);
         var shown = panel.GetComponentInChildren<RichText>(true)!;
-        Assert.Equal("Nội dung ban đầu", shown.Text);
+        // The English screen replaces the model's own first text before showing it.
+        Assert.Equal("Panel text to edit", shown.Text);
         model.DisplayText.Value = "mới";
         Assert.Equal("mới", shown.Text);
     }

@@ -6,7 +6,10 @@ namespace Bindings.Tests.Extension;
 
 public sealed class ControlBindingTests : EngineTest
 {
-    private readonly UiFixture _ui = new();
+    private readonly UiFixture _ui;
+
+    // Built here, after the engine of the test has started, not in a field initialiser that runs before it.
+    public ControlBindingTests() => _ui = new UiFixture().InCurrentEngine();
 
     [Theory]
     [InlineData(30f, 100f, 0.3f)]

@@ -6,7 +6,10 @@ namespace Bindings.Tests.Extension;
 
 public sealed class LabelBindingTests : EngineTest
 {
-    private readonly UiFixture _ui = new();
+    private readonly UiFixture _ui;
+
+    // Built here, after the engine of the test has started, not in a field initialiser that runs before it.
+    public LabelBindingTests() => _ui = new UiFixture().InCurrentEngine();
 
     [Fact]
     public void Labels_show_the_text_form_or_the_function_and_follow_until_disposed()

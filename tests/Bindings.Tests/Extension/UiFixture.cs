@@ -13,6 +13,16 @@ internal sealed class UiFixture
         Canvas = (RectTransform)canvas.Transform;
     }
 
+    /// <summary>
+    /// Fails when the fixture was made before the test's engine started (in a field initialiser, say): its controls
+    /// would then belong to another engine instance.
+    /// </summary>
+    public UiFixture InCurrentEngine()
+    {
+        Assert.Contains(Canvas.GetComponent<Canvas>(), EngineObject.FindObjectsByType<Canvas>());
+        return this;
+    }
+
     public RichText RichLabel() =>
         DefaultControls.NewRect("rich", Canvas, new Vector2(100f, 20f)).SceneObject.AddComponent<RichText>();
 

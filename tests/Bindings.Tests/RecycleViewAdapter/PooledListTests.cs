@@ -58,6 +58,19 @@ public sealed class PooledListTests : EngineTest
     }
 
     [Fact]
+    public void Released_views_do_not_count_in_the_place_of_an_inserted_row()
+    {
+        var f = new PooledListFixture(items: ["a", "b", "c", "d"]);
+        f.Source.RemoveAt(0);
+        f.Source.RemoveAt(1);
+        f.Source.Insert(1, "x");
+
+        Assert.Equal("b x d", f.ChildOrder);
+        f.Source.Insert(0, "y");
+        Assert.Equal("y b x d", f.ChildOrder);
+    }
+
+    [Fact]
     public void A_full_rebuild_makes_at_most_the_cap()
     {
         var source = Enumerable.Range(0, 1500).Select(i => i.ToString()).ToArray();

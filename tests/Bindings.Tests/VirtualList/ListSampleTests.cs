@@ -30,6 +30,16 @@ public sealed class ListSampleTests : EngineTest
         return string.Join(",", names);
     }
 
+    [Theory]
+    [InlineData("12", false, "12")]
+    [InlineData("1a2b", false, "12")]
+    [InlineData("x", false, "")]
+    [InlineData("0.5", false, "05")]
+    [InlineData("0.5", true, "0.5")]
+    [InlineData("1.2.3s", true, "1.23")]
+    public void Index_and_duration_fields_keep_only_numbers(string typed, bool allowPoint, string kept) =>
+        Assert.Equal(kept, ExampleListController.NumberOnly(typed, allowPoint));
+
     [Fact]
     public void The_scene_shows_ten_thousand_players_with_a_handful_of_views_and_scrolls_through_them_with_jumps()
     {

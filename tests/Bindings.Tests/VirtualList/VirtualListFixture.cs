@@ -89,13 +89,21 @@ public class VirtualListTest : EngineTest
     }
 
     /// <summary>Active virtual indexes, "first..last", with a gap shown as a second range.</summary>
-    protected string Range
+    protected string Range => RangesOf(List.ActiveIndexes());
+
+    /// <summary>Ascending indexes as "first..last" runs; a gap starts a new run after ", ".</summary>
+    internal static string RangesOf(List<int> keys)
     {
-        get
+        if (keys.Count == 0) return "none";
+        var runs = new List<string>();
+        int start = keys[0];
+        for (int i = 1; i <= keys.Count; i++)
         {
-            var keys = List.ActiveIndexes();
-            return keys.Count == 0 ? "none" : $"{keys[0]}..{keys[^1]}";
+            if (i < keys.Count && keys[i] == keys[i - 1] + 1) continue;
+            runs.Add($"{start}..{keys[i - 1]}");
+            if (i < keys.Count) start = keys[i];
         }
+        return string.Join(", ", runs);
     }
 
     /// <summary>What each active row shows, in slot order, as "slot:item@index".</summary>
@@ -110,6 +118,18 @@ public class VirtualListTest : EngineTest
                 parts.Add($"{k}:{view.Shown}@{view.ShownIndex}");
             }
             return string.Join(" ", parts);
+        }
+    }
+
+    /// <summary>Row views under the content that are switched on: what the layout really shows.</summary>
+    protected int ShownChildren
+    {
+        get
+        {
+            int n = 0;
+            foreach (var child in Content.Children)
+                if (child.SceneObject.ActiveSelf) n++;
+            return n;
         }
     }
 

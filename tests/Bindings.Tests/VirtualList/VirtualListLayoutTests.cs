@@ -27,7 +27,9 @@ public sealed class VirtualListLayoutTests : VirtualListTest
         ScrollTo(p);
 
         Assert.Equal(expected, Range);
-        Assert.Equal(List.ActiveIndexes().Count, List.ActiveCount);
+        int rows = expected == "none" ? 0 : RangeLength(expected);
+        Assert.Equal(rows, List.ActiveCount);
+        Assert.Equal(rows, ShownChildren);
     }
 
     [Fact]
@@ -166,5 +168,20 @@ public sealed class VirtualListLayoutTests : VirtualListTest
     {
         var view = List.ViewAt(slot)!;
         return $"{view.Shown}@{view.ShownIndex}";
+    }
+
+    private static int RangeLength(string range)
+    {
+        var ends = range.Split("..");
+        return int.Parse(ends[1]) - int.Parse(ends[0]) + 1;
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 4, 5 }, "3..5")]
+    [InlineData(new[] { 0, 1, 4, 5, 9 }, "0..1, 4..5, 9..9")]
+    [InlineData(new int[0], "none")]
+    public void The_range_helper_shows_a_gap_as_a_second_range(int[] keys, string expected)
+    {
+        Assert.Equal(expected, RangesOf([.. keys]));
     }
 }

@@ -7,8 +7,16 @@ namespace Bindings.Tests.Visuals;
 
 public sealed class VisualBindingMapperTests : EngineTest
 {
-    private readonly UiFixture _ui = new();
-    private readonly MapperSource _source = new SceneObject("model").AddComponent<MapperSource>();
+    private readonly UiFixture _ui;
+    private readonly MapperSource _source;
+
+    // Built here, after the engine of the test has started, not in field initialisers that run before it.
+    public VisualBindingMapperTests()
+    {
+        _ui = new UiFixture().InCurrentEngine();
+        _source = new SceneObject("model").AddComponent<MapperSource>();
+        Assert.Contains(_source, EngineObject.FindObjectsByType<MapperSource>());
+    }
 
     private IDisposable? Map(Component target, string property, string field, bool twoWay = false) =>
         VisualBindingMapper.CreateBinding(target, property, _source, field, twoWay);

@@ -7,8 +7,16 @@ namespace Bindings.Tests.Visuals;
 
 public sealed class VisualDataBinderTests : EngineTest
 {
-    private readonly UiFixture _ui = new();
-    private readonly MapperSource _source = new SceneObject("model").AddComponent<MapperSource>();
+    private readonly UiFixture _ui;
+    private readonly MapperSource _source;
+
+    // Built here, after the engine of the test has started, not in field initialisers that run before it.
+    public VisualDataBinderTests()
+    {
+        _ui = new UiFixture().InCurrentEngine();
+        _source = new SceneObject("model").AddComponent<MapperSource>();
+        Assert.Contains(_source, EngineObject.FindObjectsByType<MapperSource>());
+    }
 
     private static VisualDataBinder MakeBinder(Component? target, string property, Component? source, string field,
         bool twoWay = false)

@@ -12,6 +12,9 @@ namespace EndToEnd.Tests.CrashSafety;
 public sealed class KilledWhileSavingTests
 {
     private const int Kills = 200;
+
+    /// <summary>Files the save loop rewrites: the save, the two egg files and the preferences.</summary>
+    private const int MaxWritesUnderWay = 4;
     private static readonly TimeSpan BootLimit = TimeSpan.FromSeconds(90);
     private readonly ITestOutputHelper _output;
 
@@ -59,7 +62,7 @@ public sealed class KilledWhileSavingTests
             string context = $"folder {folder.Path}, round {round}, last completed save {acknowledged?.ToString() ?? "none"}";
             if (line is null || !line.StartsWith("loaded ", StringComparison.Ordinal))
                 return Fail(result, $"{context}: the game did not come up ('{line}'); {game.Errors}");
-            // loaded <outcome> <gold> <errors> <temporary files> <ms>
+            // loaded <outcome> <gold> <errors> <ms>
             string[] parts = line.Split(' ');
             string outcome = parts[1];
             long gold = long.Parse(parts[2], CultureInfo.InvariantCulture);
@@ -72,8 +75,7 @@ public sealed class KilledWhileSavingTests
             else if (outcome is not ("NoSave" or "Loaded"))
                 return Fail(result, $"{context}: the first start found '{outcome}'");
             if (parts[3] != "0") return Fail(result, $"{context}: the restart logged {parts[3]} errors");
-            if (parts[4] != "0") return Fail(result, $"{context}: {parts[4]} temporary files of killed saves remain");
-            result.BootMilliseconds.Add(double.Parse(parts[5], CultureInfo.InvariantCulture));
+            result.BootMilliseconds.Add(double.Parse(parts[4], CultureInfo.InvariantCulture));
             if (round == kills) break;
 
             Thread.Sleep(random.Next(0, 60));
@@ -85,15 +87,17 @@ public sealed class KilledWhileSavingTests
                     acknowledged = long.Parse(after.AsSpan(6), CultureInfo.InvariantCulture);
                 else return Fail(result, $"{context}: the save loop reported '{after}'; {game.Errors}");
             }
-            if (HasTemporaryFiles(folder.Path)) result.KilledWithSaveUnderWay++;
+            int temporaries = Directory.EnumerateFiles(folder.Path, "*.tmp").Count();
+            if (temporaries > 0) result.KilledWithSaveUnderWay++;
+            // At most one write of each file can have been cut short; more means earlier kills' files pile up.
+            if (temporaries > MaxWritesUnderWay)
+                return Fail(result, $"{context}: {temporaries} temporary files of killed saves are in the folder");
             if (acknowledged is { } completed && ReadGold(folder.File("save.json")) is var onDisk &&
                 onDisk != completed && onDisk != completed + 1)
                 return Fail(result, $"{context}: after the kill the save holds {onDisk} gold, the last completed save {completed}");
         }
         return result;
     }
-
-    private static bool HasTemporaryFiles(string folder) => Directory.EnumerateFiles(folder, "*.tmp").Any();
 
     private static long? ReadGold(string path)
     {

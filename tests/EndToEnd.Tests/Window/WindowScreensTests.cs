@@ -42,7 +42,7 @@ public sealed class WindowScreensTests
         Assert.True(parkProblem is null, $"park: {parkProblem}");
         double changed = ChangedShare(splash, park!);
         _output.WriteLine($"park differs from the splash in {changed:P0} of the pixels");
-        Assert.True(changed > 0.3, $"the park looks like the splash ({changed:P0} of the pixels changed)");
+        Assert.True(changed > 0.4, $"the park looks like the splash ({changed:P0} of the drawn pixels changed)");
         Assert.DoesNotContain("[error]", game.LogText());
     }
 
@@ -90,14 +90,20 @@ public sealed class WindowScreensTests
         }
     }
 
+    /// <summary>Share of the drawn pixels (not black in both, so the window's bars don't count) that changed.</summary>
     private static double ChangedShare(WindowPicture a, WindowPicture b)
     {
         if (a.Width != b.Width || a.Height != b.Height) return 1;
-        int changed = 0;
+        int drawn = 0, changed = 0;
         for (int i = 0; i < a.Rgba.Length; i += 4)
+        {
+            int brightness = a.Rgba[i] + a.Rgba[i + 1] + a.Rgba[i + 2] + b.Rgba[i] + b.Rgba[i + 1] + b.Rgba[i + 2];
+            if (brightness < 24) continue;
+            drawn++;
             if (Math.Abs(a.Rgba[i] - b.Rgba[i]) + Math.Abs(a.Rgba[i + 1] - b.Rgba[i + 1]) +
                 Math.Abs(a.Rgba[i + 2] - b.Rgba[i + 2]) > 48)
                 changed++;
-        return changed / (double)(a.Width * a.Height);
+        }
+        return drawn == 0 ? 0 : changed / (double)drawn;
     }
 }

@@ -45,6 +45,39 @@ public sealed class RenderQueueTests : EngineTest
         Assert.Equal(expected, Names(queue));
     }
 
+    // Frame after frame a queue starts from its last order; whatever changed, it must match a fresh sort.
+    [Theory]
+    [InlineData(3, "small moves")]
+    [InlineData(400, "most orders change")]
+    [InlineData(-1, "layers change and renderers come and go")]
+    public void A_queue_reused_over_frames_sorts_like_a_fresh_one(int spread, string because)
+    {
+        var camera = MakeCamera();
+        var random = new System.Random(5);
+        string[] layers = { "Background", "Ground", "Object", "Character" };
+        var sprites = new List<SpriteRenderer>();
+        for (int i = 0; i < 300; i++)
+            sprites.Add(MakeSprite("s" + i, layers[random.Next(layers.Length)], random.Next(-200, 200)));
+        var queue = new RenderQueue();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            foreach (var sprite in sprites)
+            {
+                if (spread > 0) sprite.SortingOrder += random.Next(-spread, spread + 1);
+                else if (random.Next(10) == 0) sprite.SortingLayerName = layers[random.Next(layers.Length)];
+            }
+            if (spread < 0 && frame % 3 == 0) sprites[random.Next(sprites.Count)].Enabled ^= true;
+            queue.Collect(camera);
+            var fresh = new RenderQueue();
+            fresh.Collect(camera);
+            Assert.True(Names(fresh).SequenceEqual(Names(queue)), $"{because}: frame {frame} differs");
+            var active = sprites.Where(r => r.Enabled).ToList();
+            var expected = active.OrderBy(r => r.SortingLayerIndex).ThenBy(r => r.SortingOrder)
+                .ThenBy(r => sprites.IndexOf(r)).Select(r => r.Name);
+            Assert.True(expected.SequenceEqual(Names(queue)), $"{because}: frame {frame} is out of order");
+        }
+    }
+
     [Fact]
     public void Tie_break_is_creation_order_even_after_disable_and_enable()
     {

@@ -259,4 +259,42 @@ public sealed class PreferenceStoreTests : EngineTest
                 break;
         }
     }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("endless device")]
+    public void A_preferences_path_that_is_not_a_regular_file_starts_empty_without_hanging(string kind)
+    {
+        if (kind == "pipe") Assert.Equal(0, mkfifo(PrefsPath, 0x1B6));
+        else File.CreateSymbolicLink(PrefsPath, "/dev/zero");
+        using LogCapture log = Log.Capture();
+        bool? had = null;
+
+        var load = new Thread(() => had = NewStore().HasKey("a")) { IsBackground = true };
+        load.Start();
+
+        Assert.True(load.Join(TimeSpan.FromSeconds(10)), "Loading the preferences hung.");
+        Assert.False(had);
+        Assert.True(log.Count(LogLevel.Warning) > 0);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, int mode);
+
+    [Fact]
+    public void Temporaries_of_interrupted_saves_are_removed_at_the_next_start_and_save()
+    {
+        PreferenceStore first = NewStore();
+        first.SetInt("a", 1);
+        first.Save();
+        string stale = PrefsPath + "." + Guid.NewGuid().ToString("N") + AtomicFile.TemporarySuffix;
+        File.WriteAllText(stale, "half");
+
+        Assert.Equal(1, NewStore().GetInt("a", 0));
+        Assert.False(File.Exists(stale));
+        File.WriteAllText(stale, "half");
+        first.SetInt("a", 2);
+        first.Save();
+        Assert.Equal([PreferenceStore.FileName], _folder.FileNames());
+    }
 }

@@ -128,4 +128,29 @@ public sealed class BlackboardManagerTests : RootTest
         Assert.Null(Boards.Get("a"));
         Assert.Equal(1, kept.GetValue<int>("level"));
     }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("..")]
+    [InlineData("sub/inner")]
+    [InlineData("<absolute>")]
+    [InlineData("")]
+    public void A_key_that_is_not_a_plain_file_name_is_refused_and_nothing_leaves_the_save_folder(string key)
+    {
+        // The saves sit one level down, so anything that climbs out lands in the test's own folder.
+        string outer = Application.PersistentDataPath;
+        string saves = Path.Combine(outer, "saves");
+        IOUtility.directorySave = IOUtility.StorageDirectory.Custom;
+        IOUtility.customPath = saves;
+        if (key == "<absolute>") key = Path.Combine(outer, "absolute");
+        var board = Boards.Create("park", new BlackboardData());
+        board.SetValue(key, 1);
+        board.SetValue("fine", 2);
+
+        var lines = LoggedBy(Boards.SaveAll);
+
+        Assert.Contains(lines, l => l.Contains("cannot be a save file name", StringComparison.Ordinal));
+        Assert.Equal(["fine.json"], Directory.GetFiles(saves, "*.json").Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(outer, "*.json", SearchOption.TopDirectoryOnly));
+    }
 }

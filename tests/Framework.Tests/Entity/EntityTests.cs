@@ -131,6 +131,33 @@ public sealed class EntityTests : RootTest
         Assert.Equal(0, entity.Ticks);
     }
 
+    [Theory]
+    [InlineData("by id")]
+    [InlineData("by entity")]
+    [InlineData("its object")]
+    public void A_destroyed_entity_is_no_longer_ticked(string how)
+    {
+        var entity = CountingEntity(5);
+        entity.Show();
+        Host.Step();
+        int ticks = entity.Ticks;
+
+        switch (how)
+        {
+            case "by id": Entities.Destroy(5); break;
+            case "by entity": Entities.Destroy(entity); break;
+            default: EngineObject.Destroy(entity.SceneObject); break;
+        }
+        Host.Step();
+        // Destroying the object alone leaves it ticking until the end of that frame, like every behaviour.
+        if (how == "its object") ticks++;
+        Host.Step(3);
+
+        Assert.False(entity.IsAlive());
+        Assert.Equal(ticks, entity.Ticks);
+        Assert.Equal(ticks, entity.LateTicks);
+    }
+
     [Fact]
     public void Deleting_an_entity_that_was_never_stored_still_destroys_its_object()
     {

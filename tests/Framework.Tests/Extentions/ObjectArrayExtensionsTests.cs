@@ -144,6 +144,11 @@ public sealed class ObjectArrayExtensionsTests
         Assert.Equal(1.5f, Args.Get<float>(10));
         Assert.Equal(new Vector2(3, 4), Args.Get<Vector2>(6));
         Assert.Equal(new Vector3(1.5f, 2, 9), Args.Get<Vector3>(13));
+        // Comma decimals are not the invariant form: no number, rather than ten times the value.
+        Assert.False(new object[] { "1,5" }.TryGet<float>(0, out float comma) && comma == 15f);
+        Assert.Equal(-1.0, new object[] { "1,5" }.Get(0, -1.0));
+        Assert.Equal(-1m, new object[] { "1,5" }.Get(0, -1m));
+        Assert.Equal([2.5f], new object[] { new List<string> { "2.5" } }.Get<List<float>>(0));
     }
 
     private static (bool Ok, object? Value) TryGetAs(Type type, int index)

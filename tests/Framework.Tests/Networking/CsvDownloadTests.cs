@@ -69,8 +69,38 @@ public sealed class CsvDownloadTests : NetworkTest
 
         downloader.DownloadCSV(Server.Url("/t.csv"), _ => called = true);
         EngineObject.DestroyImmediate(downloader.SceneObject);
-        StepUntilReceived();
+        // The transfer is cancelled, so the server may never see the request.
+        Thread.Sleep(50);
         Host.Step(10);
+
+        Assert.False(called);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Destroying_or_disabling_the_downloader_mid_download_cancels_the_transfer(bool destroy)
+    {
+        Server.Handler = _ => Reply.Stalled();
+        var downloader = new SceneObject("Downloader").AddComponent<CSVDownloader>();
+        downloader.DownloadCSV(Server.Url("/t.csv"), _ => { });
+        StepUntilReceived();
+
+        if (destroy) EngineObject.DestroyImmediate(downloader.SceneObject);
+        else downloader.SceneObject.SetActive(false);
+
+        Assert.True(SpinWait.SpinUntil(() => Server.Abandoned == 1, 5_000), "The transfer was left running.");
+    }
+
+    [Fact]
+    public void A_redirect_loop_is_a_failed_download()
+    {
+        Server.Handler = r => Reply.Redirect(r.Target);
+        using var log = Log.Capture();
+        bool called = false;
+
+        Web.DownloadCSV(Server.Url("/loop.csv"), _ => called = true);
+        StepUntil(() => Logged(log, "⚠️ Error downloading CSV: " + WebRequest.TooManyRedirectsError));
 
         Assert.False(called);
     }

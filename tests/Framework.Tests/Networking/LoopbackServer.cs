@@ -39,7 +39,12 @@ public sealed record Reply(int Status, byte[] Body, string ContentType = "text/p
     public static Reply Text(int status, string body, string contentType = "text/plain; charset=utf-8") =>
         new(status, Encoding.UTF8.GetBytes(body), contentType);
 
+    /// <summary>A Location header: with a 3xx status, a redirect.</summary>
+    public string? Location { get; init; }
+
     public static Reply Stalled() => new(200, []) { Stall = true };
+
+    public static Reply Redirect(string location) => new(302, []) { Location = location };
 }
 
 /// <summary>A small HTTP/1.1 server on 127.0.0.1 that answers each connection once, as its handler says.</summary>
@@ -61,6 +66,11 @@ public sealed class LoopbackServer : IDisposable
     public Func<ReceivedRequest, Reply> Handler { get; set; }
 
     public ConcurrentQueue<ReceivedRequest> Received { get; } = new();
+
+    private int _abandoned;
+
+    /// <summary>Stalled connections that the client closed.</summary>
+    public int Abandoned => Volatile.Read(ref _abandoned);
 
     public string Url(string pathAndQuery) => $"http://127.0.0.1:{Port}{pathAndQuery}";
 
@@ -109,13 +119,19 @@ public sealed class LoopbackServer : IDisposable
                 var reply = Handler(request);
                 if (reply.Stall)
                 {
-                    await Task.Delay(Timeout.Infinite, _stop.Token);
+                    // Never answers; notes when the client gives up and closes the connection.
+                    var sink = new byte[256];
+                    while (await stream.ReadAsync(sink, _stop.Token) > 0)
+                    {
+                    }
+                    Interlocked.Increment(ref _abandoned);
                     return;
                 }
                 var head = new StringBuilder()
                     .Append($"HTTP/1.1 {reply.Status} {Reason(reply.Status)}\r\n")
                     .Append($"Content-Type: {reply.ContentType}\r\n")
                     .Append($"Content-Length: {reply.AnnouncedLength ?? reply.Body.Length}\r\n")
+                    .Append(reply.Location is null ? "" : $"Location: {reply.Location}\r\n")
                     .Append("Connection: close\r\n\r\n");
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()));
                 if (request.Method != "HEAD") await stream.WriteAsync(reply.Body);
@@ -162,6 +178,7 @@ public sealed class LoopbackServer : IDisposable
     private static string Reason(int status) => status switch
     {
         200 => "OK",
+        302 => "Found",
         404 => "Not Found",
         500 => "Internal Server Error",
         _ => "Status",

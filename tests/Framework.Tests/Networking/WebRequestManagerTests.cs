@@ -128,10 +128,19 @@ public sealed class WebRequestManagerTests : NetworkTest
     [Fact]
     public void Callbacks_may_be_left_out()
     {
+        using var log = Log.Capture();
         bool done = false;
         Web.Get(LoopbackServer.ClosedUrl(), null, null);
         Web.Get(Server.Url("/"), null, null);
         Web.Get(Server.Url("/"), _ => done = true, null);
-        StepUntil(() => done);
+        StepUntil(() => done && Received(log, "Request failed") == 1 && Received(log, "Request successful") == 2);
+
+        // A missing callback that was called anyway would surface as a failure logged by the routine.
+        Assert.Equal(0, log.Count(LogLevel.Exception));
+        Host.Step(5);
+        Assert.Equal(0, log.Count(LogLevel.Exception));
     }
+
+    private static int Received(LogCapture log, string text) =>
+        log.Entries.Count(e => e.Message.Contains("[WebRequestManager] " + text, StringComparison.Ordinal));
 }

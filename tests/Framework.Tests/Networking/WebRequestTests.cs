@@ -52,6 +52,25 @@ public sealed class WebRequestTests : NetworkTest
         Assert.Equal("broken cage", request.Text);
     }
 
+    [Fact]
+    public void A_redirect_is_followed_and_a_redirect_loop_fails_with_its_own_error()
+    {
+        Server.Handler = r => r.Target switch
+        {
+            "/moved" => Reply.Redirect("/here"),
+            "/here" => Reply.Text(200, "arrived"),
+            _ => Reply.Redirect(r.Target),
+        };
+        using var followed = SendAndWait(WebRequest.Get(Server.Url("/moved")));
+        using var loop = SendAndWait(WebRequest.Get(Server.Url("/loop")));
+
+        Assert.Equal(WebRequestResult.Success, followed.Result);
+        Assert.Equal("arrived", followed.Text);
+        Assert.Equal(WebRequestResult.ProtocolError, loop.Result);
+        Assert.Equal(WebRequest.TooManyRedirectsError, loop.Error);
+        Assert.Equal(302, loop.ResponseCode);
+    }
+
     [Theory]
     [InlineData("ftp://127.0.0.1/file")]
     [InlineData("not an address")]

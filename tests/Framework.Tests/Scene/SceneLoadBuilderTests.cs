@@ -15,6 +15,9 @@ public sealed class SceneLoadBuilderTests : SceneTest
             Assert.Equal("sceneNames", empty.ParamName);
             Assert.StartsWith("You must provide at least one scene name.", empty.Message);
         }
+        var withNull = Assert.Throws<ArgumentException>(() => Director.LoadScene([Request("A"), null!]));
+        Assert.Equal("sceneNames", withNull.ParamName);
+        Assert.StartsWith("Scene request 1 is null.", withNull.Message);
     }
 
     [Theory]

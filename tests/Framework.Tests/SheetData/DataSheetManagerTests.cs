@@ -109,4 +109,19 @@ public sealed class DataSheetManagerTests : FrameworkTest
         Assert.True(_logs.Contains(LogLevel.Info, "[DataSheetManager] All sheets cleared."));
         Assert.Null(sheets.GetSheet<AnimalSheet>());
     }
+
+    [Fact]
+    public void Removing_a_sheet_leaves_the_row_type_and_name_that_a_later_sheet_owns()
+    {
+        var animals = AnimalSheet.Of("Shared", AnimalRow.Of(1, "old"));
+        var spare = new SpareAnimalSheet { Name = "Shared" };
+        spare.dataList.Add(AnimalRow.Of(2, "new"));
+        DataSheetManager sheets = StartWith(animals, spare);
+
+        sheets.RemoveSheet<AnimalSheet>();
+
+        Assert.Equal("new", sheets.GetData<AnimalRow>()!.name);
+        Assert.Same(spare, sheets.GetByNameSO<SpareAnimalSheet>("Shared"));
+        Assert.Null(sheets.GetSheet<AnimalSheet>());
+    }
 }

@@ -27,3 +27,8 @@ public sealed class AnimalSheet : BaseSheetContainer<AnimalRow>
 public sealed class CoinSheet : BaseSheetContainer<CoinRow>
 {
 }
+
+/// <summary>A second sheet class over the animal rows.</summary>
+public sealed class SpareAnimalSheet : BaseSheetContainer<AnimalRow>
+{
+}

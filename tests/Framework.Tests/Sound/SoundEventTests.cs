@@ -72,8 +72,13 @@ public sealed class SoundEventTests : SoundTest
         soundEvent.Play();
         Assert.Equal("Rain", Playing());
 
+        // Without the messaging module there is no subscription to remove: destroying the event stays quiet.
+        using var log = Log.Capture();
         EngineObject.Destroy(soundEvent.SceneObject);
         Host.Step();
+        Assert.False(soundEvent.IsAlive());
+        Assert.Equal(0, log.Count(LogLevel.Error) + log.Count(LogLevel.Exception));
+        Assert.Equal("Rain", Playing());
     }
 
     [Fact]

@@ -94,8 +94,72 @@ public sealed class DataManagerTests : StorageTest
         File.WriteAllBytes(PathOf(file), damaged);
 
         Assert.Null(_data.Load<EggRecord>(type, "egg"));
-        Assert.Equal(damaged, File.ReadAllBytes(PathOf(file)));
-        Assert.Contains(Logs.Entries, e => e.Message.Contains("Error", StringComparison.Ordinal));
+        Assert.Equal(damaged, SetAsideBytes(file));
+        Assert.Single(Logs.Entries, e => e.Message.Contains("; the file is kept as " + file + ".damaged-",
+            StringComparison.Ordinal));
+
+        _data.Save(type, "egg", EggRecord.Sample());
+        Assert.Equal(7, _data.Load<EggRecord>(type, "egg")!.count);
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Dir, file + ".damaged-*"))));
+    }
+
+    [Theory]
+    [MemberData(nameof(BackEnds))]
+    public void Only_a_regular_file_is_read(SaveType type, bool encrypt, string file)
+    {
+        _data.isEncrypt = encrypt;
+        Assert.Equal(0, mkfifo(PathOf(file), 0x1B6));
+
+        EggRecord? loaded = EggRecord.Sample();
+        // A background thread, so a load stuck on the pipe cannot keep the test run alive.
+        var load = new Thread(() => loaded = _data.Load<EggRecord>(type, "egg")) { IsBackground = true };
+        load.Start();
+        Assert.True(load.Join(TimeSpan.FromSeconds(10)), "The load waited on a pipe.");
+        Assert.Null(loaded);
+        Assert.True(Logged("not a regular file"));
+
+        File.Delete(PathOf(file));
+        File.CreateSymbolicLink(PathOf(file), "/dev/zero");
+        Assert.Null(_data.Load<EggRecord>(type, "egg"));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, int mode);
+
+    [Theory]
+    [MemberData(nameof(BackEnds))]
+    public void Temporaries_left_by_interrupted_saves_are_removed_by_the_next_load_or_save(SaveType type, bool encrypt,
+        string file)
+    {
+        _data.isEncrypt = encrypt;
+        _data.Save(type, "egg", EggRecord.Sample());
+        string stale = PathOf(file + "." + Guid.NewGuid().ToString("N") + ".tmp");
+        string unrelated = PathOf(file + ".notes.tmp");
+        File.WriteAllText(stale, "half");
+        File.WriteAllText(unrelated, "mine");
+
+        Assert.Equal(7, _data.Load<EggRecord>(type, "egg")!.count);
+        Assert.False(File.Exists(stale));
+        File.WriteAllText(stale, "half");
+        _data.Save(type, "egg", EggRecord.Sample());
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(unrelated));
+    }
+
+    [Fact]
+    public void A_damaged_save_holding_a_lone_surrogate_answers_the_default_and_later_saves_still_land()
+    {
+        File.WriteAllText(PathOf("egg.json"), "{\"n\":\"\\ud83d");
+        // The name carries the lone surrogate into the log lines of the save and the load.
+        string cut = "egg-\ud83d";
+        File.WriteAllText(PathOf(cut + ".json"), "{\"count\": ");
+
+        Assert.Null(_data.Load<EggRecord>(SaveType.Json, cut));
+        Assert.Null(_data.Load<EggRecord>(SaveType.Json, "egg"));
+        _data.Save(SaveType.Json, cut, EggRecord.Sample());
+        _data.Save(SaveType.Json, "egg", EggRecord.Sample());
+
+        Assert.Equal(7, _data.Load<EggRecord>(SaveType.Json, "egg")!.count);
     }
 
     [Fact]

@@ -51,7 +51,10 @@ public sealed class FileSystemTests : StorageTest
 
     public static TheoryData<byte[], string> DamagedFiles => new()
     {
-        { new byte[] { 1, 0, 0 }, "Unable to read beyond the end of the stream." },
+        { new byte[] { 1, 0, 0 }, "The file is shorter than its length." },
+        { new byte[] { 0, 0, 0, 0, 0, 0 }, "The file holds only zero bytes." },
+        { new byte[] { 4, 0, 0, 0, 32, 32, 32, 32 }, "The file holds no value." },
+        { Array.Empty<byte>(), "The file is empty." },
         { [0xFF, 0xFF, 0xFF, 0xFF, (byte)'{'], "Negative length" },
         { [0x09, 0, 0, 0, (byte)'{', (byte)'"'], "e.dat → " },
     };
@@ -65,7 +68,7 @@ public sealed class FileSystemTests : StorageTest
         Assert.Null(_file.Load<EggRecord>("e", false));
         Assert.True(Logged("❌ Load Error: e.dat → "));
         Assert.True(Logged(message));
-        Assert.Equal(content, File.ReadAllBytes(PathOf("e.dat")));
+        Assert.Equal(content, SetAsideBytes("e.dat"));
     }
 
     [Fact]

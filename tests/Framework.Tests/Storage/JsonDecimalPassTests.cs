@@ -12,6 +12,7 @@ public sealed class JsonDecimalPassTests : StorageTest
     [InlineData("{\"v\": \"1.2.3\", \"d\": 2.5}", 4, "{\"v\": \"1.2.3\", \"d\": 2.5000}")]
     [InlineData("{\"s\": \"say \\\"1.5\\\" twice\", \"n\": 0.1}", 1, "{\"s\": \"say \\\"1.5\\\" twice\", \"n\": 0.1}")]
     [InlineData("{\"x1.5\": \"\\\\\", \"n\": 9.99999}", 4, "{\"x1.5\": \"\\\\\", \"n\": 10.0000}")]
+    [InlineData("[1.7976931348623157E+308, -1.7976931348623157E+308, 1.79E+308]", 4, "[1.7976931348623157E+308, -1.7976931348623157E+308, 1.7900E+308]")]
     public void Rewrites_number_tokens_only(string json, int places, string expected)
     {
         Assert.Equal(expected, new JsonSystem().FormatJsonDecimals(json, places));

@@ -61,6 +61,14 @@ public sealed class JsonSystemTests : StorageTest
     }
 
     [Fact]
+    public void The_largest_doubles_come_back_finite()
+    {
+        _json.Save("edges", new List<double> { double.MaxValue, double.MinValue, 1e300 }, false);
+
+        Assert.Equal([double.MaxValue, double.MinValue, 1e300], _json.Load<List<double>>("edges", false));
+    }
+
+    [Fact]
     public void Culture_with_comma_decimals_changes_nothing()
     {
         PinCulture("de-DE");
@@ -80,29 +88,35 @@ public sealed class JsonSystemTests : StorageTest
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void Damaged_file_answers_the_default_and_is_left_alone(string content, string message)
+    public void Damaged_file_answers_the_default_and_is_set_aside(string content, string message)
     {
         File.WriteAllText(PathOf("egg.json"), content);
 
         Assert.Null(_json.Load<EggRecord>("egg", false));
         Assert.True(Logged("❌ Load Error: egg.json → "));
         Assert.True(Logged(message));
-        Assert.Equal(content, ReadText("egg.json"));
+        Assert.True(Logged("; the file is kept as egg.json.damaged-"));
+        Assert.Equal(content, Encoding.UTF8.GetString(SetAsideBytes("egg.json")));
     }
 
     [Fact]
-    public void Wrong_cipher_state_answers_the_default_and_keeps_the_file()
+    public void Wrong_cipher_state_answers_the_default_and_keeps_the_file_aside()
     {
         _json.Save("enc", EggRecord.Sample(), true);
         _json.Save("plain", EggRecord.Sample(), false);
         byte[] before = File.ReadAllBytes(PathOf("enc.json"));
 
-        Assert.Null(_json.Load<EggRecord>("enc", false));
-        Assert.Null(_json.Load<EggRecord>("plain", true));
+        IOUtility.encryptKey = "";
+        Assert.Null(_json.Load<EggRecord>("enc", true));
+        Assert.True(Logged("no usable save-file cipher key is set; the file is left as it is"));
+        Assert.Equal(before, File.ReadAllBytes(PathOf("enc.json")));
         IOUtility.encryptKey = "ffffffffffffffffffffffffffffffff";
         Assert.Null(_json.Load<EggRecord>("enc", true));
+        Assert.Null(_json.Load<EggRecord>("plain", true));
 
-        Assert.Equal(before, File.ReadAllBytes(PathOf("enc.json")));
+        // A file that does not read under the current cipher state is kept beside itself, not overwritten later.
+        Assert.Equal(before, SetAsideBytes("enc.json"));
+        SetAsideBytes("plain.json");
         Assert.False(Logged(TestKey));
     }
 

@@ -43,6 +43,14 @@ public abstract class StorageTest : FrameworkTest
         return false;
     }
 
+    /// <summary>The bytes of the one copy of <paramref name="name"/> set aside as damaged; the name itself is gone.</summary>
+    protected static byte[] SetAsideBytes(string name)
+    {
+        Assert.False(File.Exists(PathOf(name)));
+        string copy = Assert.Single(Directory.GetFiles(Dir, name + ".damaged-*"));
+        return File.ReadAllBytes(copy);
+    }
+
     protected static void PinCulture(string name) => CultureInfo.CurrentCulture = new CultureInfo(name);
 
     public override void Dispose()

@@ -72,9 +72,13 @@ public sealed class LoadingViewTests : UiTest
     [Fact]
     public void WithoutPause_TheTimeScaleIsLeftAlone()
     {
+        // A scale other than 1, so that leaving it alone differs from setting it back to 1.
+        Host.SetTimeScale(0.5f);
         Loading.pauseTimeScale = false;
         UI.Open<TestLoading>();
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(0.5f, Time.TimeScale);
+        Host.StepSeconds(3f);
+        Assert.Equal(0.5f, Time.TimeScale);
     }
 
     [Theory]
@@ -111,9 +115,26 @@ public sealed class AlertViewTests : UiTest
         Assert.False(alert.cancelButton!.SceneObject.ActiveSelf);
 
         alert.okButton.Press();
+        alert.okButton.Press();
         Assert.Equal(1, ok);
         Host.Step();
         Assert.False(alert.IsAlive());
+    }
+
+    [Fact]
+    public void OkThenCancelInOneFrame_AnswersOnce()
+    {
+        var answers = new List<string>();
+        var alert = UI.OpenAlert<TestAlert>(new AlertSetup
+        {
+            onOk = () => answers.Add("ok"),
+            onCancel = () => answers.Add("cancel"),
+        })!;
+
+        alert.okButton!.Press();
+        alert.cancelButton!.Press();
+
+        Assert.Equal(["ok"], answers);
     }
 
     [Fact]

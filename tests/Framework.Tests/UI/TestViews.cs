@@ -16,6 +16,14 @@ public sealed class PopupB : View
 
 public sealed class PopupC : View
 {
+    /// <summary>Makes the next <see cref="Open"/> throw, as a view with a broken set-up would.</summary>
+    public bool FailOnOpen;
+
+    public override void Open(object[]? data = null)
+    {
+        if (FailOnOpen) throw new InvalidOperationException("broken view");
+        base.Open(data);
+    }
 }
 
 /// <summary>Derives from <see cref="PopupA"/>: of kind PopupA, but not of its exact class.</summary>

@@ -76,6 +76,31 @@ public sealed class TransitionTests : UiTest
         Assert.Equal(1, closed);
     }
 
+    [Fact]
+    public void A_view_reopened_while_it_fades_out_shows_again()
+    {
+        UI.Open<FadePopup>();
+        Host.Step(30);
+        int closed = 0;
+        Fade.OnClosed = () => closed++;
+        UI.Hide(Fade);
+        Host.Step(3);
+
+        UI.Open<FadePopup>();
+        Host.Step(40);
+
+        Assert.True(Fade.IsShowing);
+        Assert.True(Fade.SceneObject.ActiveSelf);
+        Assert.Equal(1f, Group.Alpha);
+        Assert.True(Group.Interactable && Group.BlocksRaycasts);
+        Assert.Equal(0, closed);
+
+        UI.Hide(Fade);
+        Host.Step(40);
+        Assert.False(Fade.SceneObject.ActiveSelf);
+        Assert.Equal(1, closed);
+    }
+
     [Theory]
     [InlineData(SlideType.SlideRight, -400f, 0f)]
     [InlineData(SlideType.SlideLeft, 400f, 0f)]

@@ -120,4 +120,16 @@ public sealed class ViewBaseTests : UiTest
             template.isInitOnScene = false;
         }
     }
+
+    [Fact]
+    public void AViewWhoseHostWasDestroyed_DoesNotOpenAndSaysSo()
+    {
+        var popup = Cached<PopupA>();
+        EngineObject.DestroyImmediate(Root);
+
+        popup.Open();
+
+        Assert.False(popup.IsShowing);
+        Assert.True(Logged("[View] View Manager is null."));
+    }
 }

@@ -193,7 +193,7 @@ public sealed class ViewStackTests : UiTest
 
 public sealed class ViewQueueTests : UiTest
 {
-    public ViewQueueTests() : base(new[] { "PopupA", "PopupB", "OverlayView" })
+    public ViewQueueTests() : base(new[] { "PopupA", "PopupB", "PopupC", "OverlayView" })
     {
         Start();
     }
@@ -252,9 +252,31 @@ public sealed class ViewQueueTests : UiTest
     [Fact]
     public void GenericQueue_WithoutATemplate_QueuesNothing()
     {
-        UI.OpenAddStack<PopupC>();
-        Assert.True(Logged("[OpenAddStack<PopupC>] Not found view prefab for type: PopupC"));
+        UI.OpenAddStack<ScreenView>();
+        Assert.True(Logged("[OpenAddStack<ScreenView>] Not found view prefab for type: ScreenView"));
         Assert.Empty(Root.QueuedViews);
+    }
+
+    [Fact]
+    public void A_queued_view_whose_open_throws_is_logged_and_the_queue_goes_on()
+    {
+        var broken = Cached<PopupC>();
+        broken.FailOnOpen = true;
+        var popup = Cached<PopupA>();
+        UI.OpenAddStack(broken);
+        UI.OpenAddStack(popup);
+
+        Host.Step(2);
+
+        Assert.True(popup.IsShowing);
+        Assert.True(Logged("broken view"));
+        UI.Hide(popup);
+        Host.Step(2);
+        Assert.Empty(Root.QueuedViews);
+        broken.FailOnOpen = false;
+        UI.OpenAddStack(broken);
+        Host.Step(2);
+        Assert.True(broken.IsShowing);
     }
 }
 

@@ -73,6 +73,20 @@ public sealed class RoutineExtensionTests : RootTest
     }
 
     [Fact]
+    public void Starting_a_stopped_handle_before_the_next_frame_neither_revives_it_nor_doubles_its_steps()
+    {
+        var handle = Listened(Steps(10).Run());
+        Host.Step(2);
+
+        handle.Stop();
+        handle.Start();
+        Host.Step(3);
+
+        Assert.Equal(2, _journal.Count);
+        Assert.Equal(new[] { true }, _completions);
+    }
+
+    [Fact]
     public void A_paused_routine_makes_no_step_until_resumed()
     {
         var handle = Steps(10).Run();

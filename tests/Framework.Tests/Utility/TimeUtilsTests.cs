@@ -95,12 +95,24 @@ public sealed class TimeUtilsTests : IDisposable
     [Fact]
     public void Clock_readings_agree_with_the_platform_clock()
     {
-        double localSeconds = (DateTime.Now - new DateTime(1970, 1, 1)).TotalSeconds;
-        double utcMilliseconds = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        // A zone nine hours from UTC with no summer time, so local readings cannot pass for UTC ones.
+        string? zone = Environment.GetEnvironmentVariable("TZ");
+        Environment.SetEnvironmentVariable("TZ", "Asia/Tokyo");
+        TimeZoneInfo.ClearCachedData();
+        try
+        {
+            double utcSeconds = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0;
+            double localSeconds = utcSeconds + 9 * 3600;
 
-        Assert.InRange(TimeUtils.GetCurrentTime() - localSeconds, -5, 5);
-        Assert.InRange(TimeUtils.GetCurrentTimeInMills() / 1000 - localSeconds, -5, 5);
-        Assert.InRange(TimeUtils.GetCurrentTimeInDays() * 86400 - localSeconds, -5, 5);
-        Assert.InRange(TimeUtils.SystemTimeInMilliseconds - utcMilliseconds, -5000, 5000);
+            Assert.InRange(TimeUtils.GetCurrentTime() - localSeconds, -5, 5);
+            Assert.InRange(TimeUtils.GetCurrentTimeInMills() / 1000 - localSeconds, -5, 5);
+            Assert.InRange(TimeUtils.GetCurrentTimeInDays() * 86400 - localSeconds, -5, 5);
+            Assert.InRange(TimeUtils.SystemTimeInMilliseconds / 1000 - utcSeconds, -5, 5);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TZ", zone);
+            TimeZoneInfo.ClearCachedData();
+        }
     }
 }

@@ -15,6 +15,8 @@ public sealed class ParkSaveTests : GameTest
     private void Boot(GameSaveData save)
     {
         SaveLoadSystem.SaveGame(save);
+        // A returning player: no character choice over the map.
+        Preferences.SetInt("IS_CHOOSE_CHARACTER", 1);
         Host.Boot();
         Assert.True(Host.StepUntil(() => GameManager.Instance?.IsLoadCompleted == true, 300));
         Host.Step();
@@ -63,6 +65,8 @@ public sealed class ParkSaveTests : GameTest
         });
         var spot = AnimalPrefabController.Instance!.GetAnimalPos(10001)!;
         var camera = Camera.Main!;
+        // The play camera follows the player; hold it still over the spot for the drag.
+        if (camera.GetComponent<CameraController>() is { } follow) follow.Enabled = false;
         camera.Transform.Position = new Vector3(spot.Transform.Position.x, spot.Transform.Position.y, -10f);
         Host.Step();
         var from = camera.WorldToScreenPoint(spot.Transform.Position + new Vector3(0f, 0.8f, 0f));

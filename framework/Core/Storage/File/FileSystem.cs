@@ -27,7 +27,11 @@ public class FileSystem : IFile
             var bytes = new byte[CountSize + count];
             BinaryPrimitives.WriteInt32LittleEndian(bytes, count);
             Utf8.GetBytes(json, 0, json.Length, bytes, CountSize);
-            if (encrypt) bytes = FileSecurity.Encrypt(bytes, IOUtility.encryptKey);
+            if (encrypt)
+            {
+                IOUtility.EnsureEncryptKey();
+                bytes = FileSecurity.Encrypt(bytes, IOUtility.encryptKey);
+            }
             AtomicFile.WriteAllBytes(path, bytes);
             RefreshEditor();
             MyLogger.Log("✅ Saved: " + path);
@@ -47,23 +51,30 @@ public class FileSystem : IFile
             MyLogger.LogError("❌ File not found: " + path);
             return default;
         }
+        string prefix = "❌ Load Error: " + Path.GetFileName(path) + " → ";
+        if (!SaveFileLoad.KeyReady(decrypt, prefix)) return default;
+        byte[]? bytes = SaveFileLoad.Read(path, prefix);
+        if (bytes is null) return default;
         try
         {
-            byte[] bytes = File.ReadAllBytes(path);
+            if (bytes.Length == 0) throw new InvalidDataException("The file is empty.");
+            if (SaveFileLoad.AllZero(bytes)) throw new InvalidDataException("The file holds only zero bytes.");
             if (decrypt)
                 bytes = FileSecurity.Decrypt(bytes, IOUtility.encryptKey) ??
                         throw new InvalidDataException("The file could not be deciphered.");
-            int count;
-            using (var reader = new BinaryReader(new MemoryStream(bytes, writable: false))) count = reader.ReadInt32();
+            if (bytes.Length < CountSize) throw new InvalidDataException("The file is shorter than its length.");
+            int count = BinaryPrimitives.ReadInt32LittleEndian(bytes);
             if (count < 0) throw new InvalidDataException("Negative length " + count + ".");
             // A count beyond the end reads what remains.
             string json = Utf8.GetString(bytes, CountSize, Math.Min(count, bytes.Length - CountSize));
+            if (string.IsNullOrWhiteSpace(json)) throw new InvalidDataException("The file holds no value.");
+            object? value = EchoEngine.Json.Deserialize(json, typeof(T));
             MyLogger.Log("✅ Loaded: " + path);
-            return EchoEngine.Json.Deserialize(json, typeof(T)) is T value ? value : default;
+            return value is T typed ? typed : default;
         }
         catch (Exception e)
         {
-            MyLogger.LogError("❌ Load Error: " + Path.GetFileName(path) + " → " + e.Message);
+            SaveFileLoad.SetAside(path, prefix, e.Message);
             return default;
         }
     }

@@ -40,15 +40,38 @@ internal static class JsonDecimalPass
                 !double.IsFinite(value))
                 continue;
 
+            string rounded = value.ToString(format, CultureInfo.InvariantCulture);
+            // Rounding the digits before an exponent can carry the whole number past the largest double.
+            if (ExponentEnd(json, i) is var end && end > i &&
+                !StaysFinite(rounded, json.AsSpan(i, end - i)))
+                continue;
+
             output ??= new StringBuilder(json.Length + 64);
             output.Append(json, copied, start - copied);
-            output.Append(value.ToString(format, CultureInfo.InvariantCulture));
+            output.Append(rounded);
             copied = i;
         }
 
         if (output is null) return json;
         output.Append(json, copied, json.Length - copied);
         return output.ToString();
+    }
+
+    // Just past an exponent ("e", an optional sign, digits) starting at i, or i when there is none.
+    private static int ExponentEnd(string text, int i)
+    {
+        if (i >= text.Length || (text[i] != 'e' && text[i] != 'E')) return i;
+        int j = i + 1;
+        if (j < text.Length && (text[j] == '+' || text[j] == '-')) j++;
+        int digits = SkipDigits(text, j);
+        return digits > j ? digits : i;
+    }
+
+    private static bool StaysFinite(string mantissa, ReadOnlySpan<char> exponent)
+    {
+        string whole = string.Concat(mantissa.AsSpan(), exponent);
+        return double.TryParse(whole, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) &&
+               double.IsFinite(value);
     }
 
     private static int SkipDigits(string text, int i)

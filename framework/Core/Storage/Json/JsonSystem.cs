@@ -27,7 +27,11 @@ public class JsonSystem : IFile
             string text = EchoEngine.Json.Serialize(data, indented: true);
             if (FormatDecimals) text = FormatJsonDecimals(text, DecimalPlaces);
             byte[] bytes = Utf8.GetBytes(text);
-            if (encrypt) bytes = Obfuscator.Encrypt(bytes, IOUtility.encryptKey);
+            if (encrypt)
+            {
+                IOUtility.EnsureEncryptKey();
+                bytes = Obfuscator.Encrypt(bytes, IOUtility.encryptKey);
+            }
             AtomicFile.WriteAllBytes(path, bytes);
             RefreshEditor();
             MyLogger.Log("✅ Saved: " + path);
@@ -47,11 +51,15 @@ public class JsonSystem : IFile
             MyLogger.LogError("❌ File not found: " + path);
             return default;
         }
+        string prefix = "❌ Load Error: " + Path.GetFileName(path) + " → ";
+        if (!SaveFileLoad.KeyReady(decrypt, prefix)) return default;
+        byte[]? bytes = SaveFileLoad.Read(path, prefix);
+        if (bytes is null) return default;
         try
         {
             string text = decrypt
-                ? Utf8.GetString(Obfuscator.Decrypt(File.ReadAllBytes(path), IOUtility.encryptKey))
-                : File.ReadAllText(path);
+                ? Utf8.GetString(Obfuscator.Decrypt(bytes, IOUtility.encryptKey))
+                : SaveFileLoad.Text(bytes);
             if (string.IsNullOrWhiteSpace(text)) throw new InvalidDataException("File empty or corrupt");
             object value = EchoEngine.Json.Deserialize(text, typeof(T)) ??
                            throw new InvalidDataException("Deserialize returned null");
@@ -60,7 +68,7 @@ public class JsonSystem : IFile
         }
         catch (Exception e)
         {
-            MyLogger.LogError("❌ Load Error: " + Path.GetFileName(path) + " → " + e.Message);
+            SaveFileLoad.SetAside(path, prefix, e.Message);
             return default;
         }
     }

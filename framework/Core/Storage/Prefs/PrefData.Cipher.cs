@@ -13,6 +13,28 @@ public static partial class PrefData
     private static string _encryptionKey = "";
     private static string _initializationVector = "";
 
+    private static int s_missingCipherReported;
+
+    /// <summary>Whether <see cref="ConfigureCipher"/> has set a key and vector, so enciphered values can be stored.</summary>
+    public static bool HasCipher => _encryptionKey.Length > 0 && _initializationVector.Length > 0;
+
+    /// <summary>Forgets the cipher settings, as at a fresh start.</summary>
+    internal static void ClearCipher()
+    {
+        _encryptionKey = "";
+        _initializationVector = "";
+        Volatile.Write(ref s_missingCipherReported, 0);
+    }
+
+    // The start-up check has already said that the cipher is missing.
+    internal static void MarkMissingCipherReported() => Volatile.Write(ref s_missingCipherReported, 1);
+
+    private static void ReportMissingCipher()
+    {
+        if (Interlocked.Exchange(ref s_missingCipherReported, 1) == 0)
+            MyLogger.LogError("[PrefData] Encryption is on but no preference cipher key is set: values are not stored.");
+    }
+
     /// <summary>
     /// Sets the preference cipher: the AES-128 key and the fixed IV, 16 characters each (16 decimal digits by
     /// convention). An application setting; until it is set, enciphering fails and answers the plain text.
@@ -28,6 +50,7 @@ public static partial class PrefData
             throw new ArgumentException("The preference IV must be 16 bytes.", nameof(initializationVector));
         _encryptionKey = encryptionKey;
         _initializationVector = initializationVector;
+        Volatile.Write(ref s_missingCipherReported, 0);
     }
 
     /// <summary>Base64 of the cipher text; "" for an empty input; the input unchanged when enciphering fails.</summary>

@@ -25,8 +25,21 @@ public static partial class PrefData
     public static void DeleteAll() => Preferences.DeleteAll();
 
     /// <summary>Stores text, enciphered when <see cref="IsEncrypt"/> is set.</summary>
-    public static void SetString(string key, string value) =>
-        Preferences.SetString(key, IsEncrypt ? Encrypt(value) : value);
+    /// <remarks>With the flag set but no cipher configured the value is refused (logged once), never stored plain.</remarks>
+    public static void SetString(string key, string value)
+    {
+        if (!IsEncrypt)
+        {
+            Preferences.SetString(key, value);
+            return;
+        }
+        if (!HasCipher)
+        {
+            ReportMissingCipher();
+            return;
+        }
+        Preferences.SetString(key, Encrypt(value));
+    }
 
     /// <summary>The text of the key, or <paramref name="defaultValue"/> when it is absent or cannot be deciphered.</summary>
     public static string GetString(string key, string defaultValue) => ReadText(key, defaultValue)!;

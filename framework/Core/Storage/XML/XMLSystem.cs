@@ -19,7 +19,11 @@ public class XMLSystem : IFile
         try
         {
             byte[] bytes = Utf8.GetBytes(EchoEngine.Json.Serialize(data, indented: true, ReferenceLoopMode.Ignore));
-            if (encrypt) bytes = FileSecurity.Encrypt(bytes, IOUtility.encryptKey);
+            if (encrypt)
+            {
+                IOUtility.EnsureEncryptKey();
+                bytes = FileSecurity.Encrypt(bytes, IOUtility.encryptKey);
+            }
             AtomicFile.WriteAllBytes(path, bytes);
         }
         catch (Exception e)
@@ -37,17 +41,24 @@ public class XMLSystem : IFile
             MyLogger.LogWarning("File not found: " + path);
             return default;
         }
+        string prefix = "❌ Load JSON Error: " + path + "\n";
+        if (!SaveFileLoad.KeyReady(isEncrypted, prefix)) return default;
+        byte[]? bytes = SaveFileLoad.Read(path, prefix);
+        if (bytes is null) return default;
         try
         {
-            byte[] bytes = File.ReadAllBytes(path);
+            if (bytes.Length == 0) throw new InvalidDataException("The file is empty.");
+            if (SaveFileLoad.AllZero(bytes)) throw new InvalidDataException("The file holds only zero bytes.");
             if (isEncrypted)
                 bytes = FileSecurity.Decrypt(bytes, IOUtility.encryptKey) ??
                         throw new InvalidDataException("The file could not be deciphered.");
-            return EchoEngine.Json.Deserialize(Utf8.GetString(bytes), typeof(T)) is T value ? value : default;
+            string text = Utf8.GetString(bytes);
+            if (string.IsNullOrWhiteSpace(text)) throw new InvalidDataException("The file holds only white space.");
+            return EchoEngine.Json.Deserialize(text, typeof(T)) is T value ? value : default;
         }
         catch (Exception e)
         {
-            MyLogger.LogError("❌ Load JSON Error: " + path + "\n" + e.Message);
+            SaveFileLoad.SetAside(path, prefix, e.Message);
             return default;
         }
     }

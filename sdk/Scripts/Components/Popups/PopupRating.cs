@@ -43,6 +43,13 @@ public sealed class PopupRating : Behaviour
 
     public int RateValue => _rateValue;
 
+    /// <summary>Whether closing also destroys the popup; a holder that opens it again turns this off.</summary>
+    public bool IsAutoHideAndDestroy
+    {
+        get => _isAutoHideAndDestroy;
+        set => _isAutoHideAndDestroy = value;
+    }
+
     /// <summary>The store's details page of this application.</summary>
     public static string StorePageUrl => StoreHost + "/store/apps/details?id=" + Uri.EscapeDataString(Application.Identifier);
 

@@ -78,6 +78,46 @@ public sealed class DebugGuiTests : PointerTest
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void Hooks_run_in_hierarchy_order_and_only_while_active_and_alive()
+    {
+        Calls.Clear();
+        // Made in reverse: the order comes from the hierarchy, not from creation.
+        var late = new SceneObject("late");
+        var child = new SceneObject("child");
+        var parent = new SceneObject("parent");
+        parent.Transform.SetSiblingIndex(0);
+        child.Transform.SetParent(parent.Transform, false);
+        late.AddComponent<Named>().Label = "late";
+        child.AddComponent<Named>().Label = "child";
+        parent.AddComponent<Named>().Label = "parent";
+        var hidden = new SceneObject("hidden");
+        hidden.AddComponent<Named>().Label = "hidden";
+        var gone = new SceneObject("gone");
+        gone.AddComponent<Named>().Label = "gone";
+        Settle();
+        hidden.SetActive(false);
+        EngineObject.Destroy(gone);
+        Settle();
+        Calls.Clear();
+        Settle();
+
+        int frames = Calls.Count(call => call == "parent");
+        Assert.True(frames > 0);
+        Assert.Equal(new[] { "parent", "child", "late" }, Calls.Take(3));
+        Assert.DoesNotContain("hidden", Calls);
+        Assert.DoesNotContain("gone", Calls);
+    }
+
+    private static readonly List<string> Calls = new();
+
+    private sealed class Named : Behaviour, IDebugGui
+    {
+        public string Label = "";
+
+        public void OnDebugGui() => Calls.Add(Label);
+    }
+
     private static (Rect Rect, string? Text, Color? Background) Piece(string text)
     {
         for (int i = 0; i < System.ElementCount; i++)

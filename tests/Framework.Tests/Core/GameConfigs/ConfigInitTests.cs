@@ -117,3 +117,67 @@ public sealed class ConfigInitTests : RootTest
         IOUtility.encryptKey = "";
     }
 }
+
+public sealed class EncryptionWithoutKeysTests : RootTest
+{
+    public override void Dispose()
+    {
+        IOUtility.encryptKey = "";
+        PrefData.ClearCipher();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Encryption_without_keys_is_one_error_at_start_and_nothing_is_stored_in_the_clear()
+    {
+        IOUtility.encryptKey = "";
+        PrefData.ClearCipher();
+        using var logs = Log.Capture();
+
+        var lines = LoggedBy(() => CreateRoot(ModuleType.DataManager | ModuleType.GameConfigsManager,
+            m => m.configInit!.IsEncryptStorage = true));
+        PrefData.SetString("name", "Mia");
+        PrefData.SetInt("count", 3);
+        Main.Data!.Save(SaveType.Json, "egg", new List<int> { 1 });
+        Main.Data.Save(SaveType.File, "egg", new List<int> { 1 });
+        Main.Data.Save(SaveType.Xml, "egg", new List<int> { 1 });
+
+        Assert.Single(lines, l => l.StartsWith("Storage encryption is on without usable keys", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.StartsWith("[PrefData]", StringComparison.Ordinal));
+        Assert.False(Preferences.HasKey("lastVersion"));
+        Assert.False(Preferences.HasKey("name"));
+        Assert.False(Preferences.HasKey("count"));
+        Assert.Empty(Directory.GetFiles(Application.PersistentDataPath, "egg*"));
+    }
+
+    [Fact]
+    public void Encryption_with_both_keys_starts_without_an_error()
+    {
+        IOUtility.encryptKey = "0123456789abcdef0123456789abcdef";
+        PrefData.ConfigureCipher("1234567890123456", "6543210987654321");
+
+        var lines = LoggedBy(() => CreateRoot(ModuleType.DataManager | ModuleType.GameConfigsManager,
+            m => m.configInit!.IsEncryptStorage = true));
+
+        Assert.DoesNotContain(lines, l => l.Contains("without usable keys", StringComparison.Ordinal));
+        Assert.True(Preferences.HasKey("lastVersion"));
+        Assert.NotEqual(Application.Version, Preferences.GetString("lastVersion", ""));
+    }
+
+    [Fact]
+    public void A_direct_enciphered_write_without_a_cipher_is_refused_and_reported_once()
+    {
+        PrefData.ClearCipher();
+        PrefData.IsEncrypt = true;
+
+        var lines = LoggedBy(() =>
+        {
+            PrefData.SetString("a", "x");
+            PrefData.SetBool("b", true);
+        });
+
+        Assert.False(Preferences.HasKey("a"));
+        Assert.False(Preferences.HasKey("b"));
+        Assert.Single(lines, l => l.StartsWith("[PrefData] Encryption is on", StringComparison.Ordinal));
+    }
+}

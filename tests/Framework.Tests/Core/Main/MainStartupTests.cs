@@ -89,13 +89,11 @@ public sealed class MainStartupTests : RootTest
     [Fact]
     public void A_flag_without_a_class_leaves_an_empty_child_and_an_error_and_the_walk_goes_on()
     {
-        var lookup = new MainModules();
-        var missing = Enum.GetValues<ModuleType>()
-            .FirstOrDefault(m => m != ModuleType.None && lookup.GetComponentType(m.ToString()) is null);
-        if (missing == ModuleType.None) return; // every module class exists
-
+        // Every module class exists in this build, so one is looked up as if it were left out.
+        const ModuleType missing = ModuleType.CommandManager;
         using var capture = Log.Capture();
-        var main = CreateRoot(missing | ModuleType.GameInit);
+        var main = CreateRoot(missing | ModuleType.GameInit,
+            m => m.mainModules.Unavailable = new HashSet<string> { missing.ToString() });
 
         var child = main.Transform.Find(missing.ToString());
         Assert.NotNull(child);

@@ -146,6 +146,24 @@ public sealed class MonoManagerTests : RootTest
     }
 
     [Fact]
+    public void A_failing_tick_or_posted_action_is_logged_and_the_rest_still_run()
+    {
+        var mono = Boot();
+        var failing = new Ticker(_journal, "bad") { OnTick = () => throw new InvalidOperationException("tick broke") };
+        mono.Register(failing);
+        mono.Register(new Ticker(_journal, "good"));
+        mono.RunOnMainThreadImpl(() => throw new InvalidOperationException("action broke"));
+        mono.RunOnMainThreadImpl(() => _journal.Add("after"));
+        using var logs = Log.Capture();
+
+        Host.Step();
+
+        Assert.Equal(new[] { "bad:tick", "good:tick", "after", "bad:late", "good:late" }, _journal);
+        Assert.Contains(logs.Entries, e => e.Level == LogLevel.Exception && e.Message.Contains("tick broke"));
+        Assert.Contains(logs.Entries, e => e.Level == LogLevel.Exception && e.Message.Contains("action broke"));
+    }
+
+    [Fact]
     public void An_action_posted_by_a_posted_action_waits_for_the_next_frame()
     {
         var mono = Boot();

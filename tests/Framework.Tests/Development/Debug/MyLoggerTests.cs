@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using EchoEngine;
 using Vessom;
@@ -36,6 +37,27 @@ public sealed class MyLoggerTests : RootTest
         Assert.Equal(level, stats.Entries[0].Level);
         Assert.EndsWith(nameof(MyLoggerTests) + ".cs", stats.FileName);
         Assert.True(stats.LineNumber > 0);
+    }
+
+    private static class InlinedHelper
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Small() => MyLogger.LogWarning("from the helper");
+    }
+
+    [Fact]
+    public void A_small_method_inlined_into_its_caller_is_still_named_with_its_own_class()
+    {
+        using var capture = Log.Capture();
+
+        InlinedHelper.Small();
+        DebugFilterData.ClassStates[nameof(InlinedHelper)] = false;
+        InlinedHelper.Small();
+
+        var entry = Assert.Single(capture.Entries);
+        Assert.Contains("[" + nameof(InlinedHelper) + "] -> from the helper", entry.Message);
+        Assert.True(DebugFilterData.TreeData[nameof(InlinedHelper)].ContainsKey(nameof(InlinedHelper.Small)));
+        Assert.False(DebugFilterData.TreeData.ContainsKey(ThisClass));
     }
 
     [Fact]

@@ -64,12 +64,31 @@ public sealed partial class RootUI
                 yield return null;
                 continue;
             }
-            var opened = Open(entry.view!, entry.data, entry.hidePrevView, true);
-            entry.onOpened?.Invoke(opened);
+            if (!TryOpenQueued(entry))
+            {
+                _queuedViews.Remove(entry);
+                continue;
+            }
             while (entry.view.IsAlive() && entry.view!.IsShowing) yield return null;
             _queuedViews.Remove(entry);
         }
         _isProcessingQueue = false;
+    }
+
+    // A queued view whose opening throws is logged and dropped, so the views behind it still open.
+    private bool TryOpenQueued(QueuedView entry)
+    {
+        try
+        {
+            var opened = Open(entry.view!, entry.data, entry.hidePrevView, true);
+            entry.onOpened?.Invoke(opened);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, entry.view);
+            return false;
+        }
     }
 
     // The highest priority among live, hidden views; the first in queue order on ties.

@@ -19,6 +19,7 @@ public sealed class UITransition : Behaviour
     [SerializeField] private TweenSettings? _closingTweenSettings = new();
 
     private CanvasGroup? _canvasGroup;
+    private int _run;
     private RectTransform? _rectTransform;
 
     private RectTransform? TargetRectTransform => contentUI.IsAlive() ? contentUI : _rectTransform ??= FindRect();
@@ -53,6 +54,7 @@ public sealed class UITransition : Behaviour
     /// <summary>Puts the view into the closed state at once (alpha 0, no input), then runs the action.</summary>
     public void AnyClose(Action? onComplete)
     {
+        _run++;
         KillTweens();
         if (_canvasGroup.IsAlive())
         {
@@ -79,11 +81,13 @@ public sealed class UITransition : Behaviour
 
     private async Task PlayThenRun(bool isOpen, Action? onComplete)
     {
-        await PlayTransition(isOpen ? _openingTweenSettings : _closingTweenSettings, isOpen);
-        onComplete?.Invoke();
+        int run = ++_run;
+        await PlayTransition(isOpen ? _openingTweenSettings : _closingTweenSettings, isOpen, run);
+        // A transition started meanwhile took over the view: this one's completion no longer applies.
+        if (run == _run) onComplete?.Invoke();
     }
 
-    private async Task PlayTransition(TweenSettings? settings, bool isOpen)
+    private async Task PlayTransition(TweenSettings? settings, bool isOpen, int run)
     {
         if (settings is null || settings.IsNone) return;
         if (isOpen) ResetTransitionState();
@@ -126,6 +130,7 @@ public sealed class UITransition : Behaviour
             await sequence.AwaitCompletion();
         }
 
+        if (run != _run) return;
         if (isOpen) SetInput(group, true);
         else ResetTransitionState();
     }

@@ -170,7 +170,7 @@ public partial class View : Behaviour
     /// <summary>Whether the view has its host; logs an error when it has none.</summary>
     protected bool IsViewContainerInitialized()
     {
-        if (_rootUI is not null) return true;
+        if (_rootUI.IsAlive()) return true;
         MyLogger.LogError("[View] View Manager is null. Ensure that the View has been initialized before calling Open.");
         return false;
     }

@@ -20,11 +20,14 @@ public class AlertView : View
     /// <summary>The delay of the automatic close last set.</summary>
     public float timeHide;
 
+    private bool _answered;
+
     protected override void SetData(object[]? data = null)
     {
         base.SetData(data);
         if (data is { Length: > 0 } && data[0] is AlertSetup setup)
         {
+            _answered = false;
             SetTile(setup.title);
             SetMessage(setup.message);
             SetOkButton(setup.onOk);
@@ -87,6 +90,9 @@ public class AlertView : View
         {
             button.BindButton(() =>
             {
+                // The alert is destroyed at the end of the frame: a second press before then is not an answer.
+                if (_answered) return;
+                _answered = true;
                 action();
                 OnClose();
             });

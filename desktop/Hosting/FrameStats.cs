@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using EchoEngine;
+
+namespace EchoZoo.Desktop.Hosting;
+
+/// <summary>
+/// A developer readout of the window's frame cost, on with ECHOZOO_FRAME_STATS=1: every two seconds one log line
+/// with the frame rate, the CPU time of the frame's engine part (updates, sorting and the draw calls) and the time
+/// spent presenting it (the GPU finishing the frame and the buffer swap), and a summary of the whole run at the
+/// end, leaving out the first second; and how long after the process started the first frame was shown.
+/// </summary>
+internal sealed class FrameStats
+{
+    public const string Variable = "ECHOZOO_FRAME_STATS";
+    private const double ReportEvery = 2.0;
+    private const double WarmUp = 1.0;
+
+    private readonly long _start = Stopwatch.GetTimestamp();
+    private long _windowStart = Stopwatch.GetTimestamp();
+    private long _mark;
+    private bool _firstShown;
+    private Totals _window;
+    private Totals _run;
+
+    private struct Totals
+    {
+        public int Frames;
+        public double Engine, Present, Seconds;
+
+        public void Add(in Totals other)
+        {
+            Frames += other.Frames;
+            Engine += other.Engine;
+            Present += other.Present;
+            Seconds += other.Seconds;
+        }
+
+        public readonly override string ToString() =>
+            $"{Frames / Math.Max(Seconds, 1e-9):0.0} fps; per frame: engine {Engine / Math.Max(1, Frames):0.00} ms, " +
+            $"present {Present / Math.Max(1, Frames):0.00} ms";
+    }
+
+    /// <summary>The readout when asked for in the environment, or null.</summary>
+    public static FrameStats? FromEnvironment() =>
+        Environment.GetEnvironmentVariable(Variable) is "1" or "true" ? new FrameStats() : null;
+
+    public void BeginFrame() => _mark = Stopwatch.GetTimestamp();
+
+    /// <summary>The engine's part of the frame is done; presenting begins.</summary>
+    public void Drawn()
+    {
+        long now = Stopwatch.GetTimestamp();
+        _window.Engine += Stopwatch.GetElapsedTime(_mark, now).TotalMilliseconds;
+        _mark = now;
+    }
+
+    public void Presented()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (!_firstShown)
+        {
+            _firstShown = true;
+            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Info($"[Desktop] first frame shown {since.TotalSeconds:0.000} s after the process started");
+        }
+        _window.Present += Stopwatch.GetElapsedTime(_mark, now).TotalMilliseconds;
+        _window.Frames++;
+        _window.Seconds = Stopwatch.GetElapsedTime(_windowStart, now).TotalSeconds;
+        if (_window.Seconds < ReportEvery) return;
+        if (Stopwatch.GetElapsedTime(_start, _windowStart).TotalSeconds >= WarmUp) _run.Add(_window);
+        Log.Info("[Desktop] " + _window);
+        _window = default;
+        _windowStart = now;
+    }
+
+    public void Finish()
+    {
+        if (_run.Frames > 0) Log.Info("[Desktop] whole run: " + _run);
+    }
+}

@@ -1,0 +1,160 @@
+using EchoEngine;
+
+/// <summary>
+/// The player's world piece in the game manager's start-up: it locks the player while the save loads, wires the
+/// player, camera, controls and tutorials to the other managers and the HUD, keeps the tutorial-completed flag
+/// (and, in a scene without the wardrobe, the worn costume) in the save, and frees the player at the hand-over.
+/// </summary>
+public sealed class PlayerModule : IPlaySceneModule
+{
+    private readonly PlayerPiece _piece;
+    private CostumeID _costume = CostumeID.Girl;
+
+    public PlayerModule(PlayerPiece piece) => _piece = piece;
+
+    public CostumeID WornCostume => _costume;
+
+    public void Init()
+    {
+        var player = _piece.Player;
+        player.MoveLock();
+        if (GameManager.Instance is { } game) game.PlayerTransform = player.Transform;
+        _piece.Camera.Init(player);
+        _piece.Camera.OnGetAnimalPrefab = id => AnimalPrefabController.Instance?.GetAnimalPrefab(id);
+        ParkCamera.Controller = (target, area) =>
+        {
+            if (area) _piece.Camera.StartFocusOnArea(target);
+            else _piece.Camera.StartFocusOnCamp(target);
+        };
+        ParkEmoji.Player = PlayParkEmoji;
+        ParkEmoji.Sprites = kind => Enum.TryParse<EmojiDataBase.ESpriteEmojiType>(kind, out var type) && GameDataBase.Instance.IsAlive()
+            ? GameDataBase.Instance!.GetSpriteForEmoji(type)
+            : null;
+        EggTutorial.HideNavigationHandler = player.HideNavigation;
+        AdoptView.ShowTutorialInfo = () => MobileController.Instance?.ShowTutorialInfo();
+        AdoptView.CanShowInfo = () => Player.Instance is { } p && p.canShowInfor;
+        if (CostumeManager.HasInstance)
+        {
+            // The wardrobe dresses the player and gives the chosen look (bought, announced and worn).
+            CostumeManager.Instance!._player = player;
+            ChooseCharacterUI.ForceUnlockBuyCustom = id => CostumeManager.Instance?.ForceUnlockBuyCustom(id);
+        }
+        else ChooseCharacterUI.ForceUnlockBuyCustom = Wear;
+        if (_piece.Dealer is { } dealer) InteractPlayer.OpenEggShop = dealer.OpenShop;
+        InteractPlayer.OpenHouseUpgrade = () => ParkHud.Current?.ShowHouseUpgrade();
+    }
+
+    public void SubscribeEvents()
+    {
+        var player = _piece.Player;
+        var animals = AnimalManager.Instance;
+        animals.OnProcessStartAdoptEdit += player.MoveLock;
+        animals.OnProcessEndAdoptEdit += player.MoveUnlock;
+        animals.OnProcessEndAdoptEdit += _piece.Camera.GuideToAnimalPos;
+        var tutorial = _piece.Tutorials.Dialogue;
+        tutorial.OnStartTutorial += player.MoveLock;
+        tutorial.OnEndDialogue += player.MoveUnlock;
+        if (UIManager.Instance is { } ui)
+        {
+            tutorial.OnStartTutorial += ui.HideBottomButtons;
+            tutorial.OnEndDialogue += ui.UnlockCollectionButton;
+            tutorial.OnEndTutorial += ui.UnlockFocusButton;
+            _piece.Camera.OnStartFocusOnAnimal += ui.ShowAllUIBlock;
+            _piece.Camera.OnEndFocusOnAnimal += ui.HideAllUIBlock;
+            _piece.Camera.OnStartFocusOnArea += ui.ShowAllUIBlock;
+            _piece.Camera.OnEndFocusOnArea += ui.HideAllUIBlock;
+            _piece.Camera.OnStartFocusOnCamp += ui.ShowAllUIBlock;
+            _piece.Camera.OnEndFocusOnCamp += ui.HideAllUIBlock;
+        }
+    }
+
+    public void UnsubscribeEvents()
+    {
+        var player = _piece.Player;
+        var animals = AnimalManager.Instance;
+        animals.OnProcessStartAdoptEdit -= player.MoveLock;
+        animals.OnProcessEndAdoptEdit -= player.MoveUnlock;
+        animals.OnProcessEndAdoptEdit -= _piece.Camera.GuideToAnimalPos;
+        var tutorial = _piece.Tutorials.Dialogue;
+        tutorial.OnStartTutorial -= player.MoveLock;
+        tutorial.OnEndDialogue -= player.MoveUnlock;
+        if (UIManager.Instance is { } ui)
+        {
+            tutorial.OnStartTutorial -= ui.HideBottomButtons;
+            tutorial.OnEndDialogue -= ui.UnlockCollectionButton;
+            tutorial.OnEndTutorial -= ui.UnlockFocusButton;
+            _piece.Camera.OnStartFocusOnAnimal -= ui.ShowAllUIBlock;
+            _piece.Camera.OnEndFocusOnAnimal -= ui.HideAllUIBlock;
+            _piece.Camera.OnStartFocusOnArea -= ui.ShowAllUIBlock;
+            _piece.Camera.OnEndFocusOnArea -= ui.HideAllUIBlock;
+            _piece.Camera.OnStartFocusOnCamp -= ui.ShowAllUIBlock;
+            _piece.Camera.OnEndFocusOnCamp -= ui.HideAllUIBlock;
+        }
+    }
+
+    public Task Restore(GameSaveData save)
+    {
+        _piece.Tutorials.Dialogue.SetIsTutorialCompleted(save.IsTutorialCompleted);
+        if (!CostumeManager.HasInstance) Wear(save.CostumeSaveData?.EquippedCostumeID ?? CostumeID.Girl);
+        return Task.CompletedTask;
+    }
+
+    public void ApplyNewGame(GameSaveData defaults)
+    {
+        _piece.Tutorials.Dialogue.SetIsTutorialCompleted(false);
+        if (!CostumeManager.HasInstance) Wear(defaults.CostumeSaveData?.EquippedCostumeID ?? CostumeID.Girl);
+    }
+
+    public void Collect(GameSaveData save, bool lightweight)
+    {
+        save.IsTutorialCompleted = _piece.Tutorials.Dialogue.IsTutorialCompleted;
+        // The wardrobe writes the costume record; in a scene without it the worn look is kept here.
+        if (!CostumeManager.HasInstance)
+        {
+            save.CostumeSaveData ??= CostumeSaveData.NewGame();
+            save.CostumeSaveData.EquippedCostumeID = _costume;
+            save.CostumeSaveData.CostumeBuyStateDict ??= CostumeSaveData.NewGame().CostumeBuyStateDict;
+            save.CostumeSaveData.CostumeBuyStateDict![_costume] = true;
+        }
+    }
+
+    public void OnLoadTransition()
+    {
+        _piece.Player.MoveUnlock();
+        _piece.Director.Ready = true;
+    }
+
+    /// <summary>Puts a costume on the player from its sprite library.</summary>
+    public void Wear(CostumeID costume)
+    {
+        _costume = costume;
+        _piece.Player.ChangeCostume(CostumeLibrary(costume));
+    }
+
+    public static SpriteLibraryAsset? CostumeLibrary(CostumeID costume)
+    {
+        var path = DataManager.Instance.GetCostumeData(costume)?.SpriteLibraryPath;
+        if (string.IsNullOrEmpty(path)) path = "Data/Player/Library/" + costume;
+        return Resources.Load<SpriteLibraryAsset>(path);
+    }
+
+    // The park's emoji motions: 0 arc, 1 slow float, 2 pop, 3 shake.
+    private static void PlayParkEmoji(Sprite sprite, Vector3 at, int motion)
+    {
+        switch (motion)
+        {
+            case 0:
+                FloatingEmojiAPI.PlayArc(sprite, at);
+                break;
+            case 1:
+                FloatingEmojiAPI.PlayFloatSlow(sprite, at);
+                break;
+            case 2:
+                FloatingEmojiAPI.PlayPop(sprite, at);
+                break;
+            default:
+                FloatingEmojiAPI.PlayShake(sprite, at);
+                break;
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using EchoEngine;
+
+/// <summary>
+/// The friend's-world scene (build index 2): the park's map layout, the visited friend's animals on their saved
+/// positions with the gold they earned, the character in the player's costume, the back button and the loading
+/// overlay.
+/// </summary>
+public static class FriendWorldScene
+{
+    public const string Name = "FriendWorld";
+
+    public static SceneDefinition Definition() => new(Name, _ => BuildWorld());
+
+    /// <param name="proWorld">Shows this pro friend when no visit chose one (developer scenes).</param>
+    public static FakeFriendManager BuildWorld(int? proWorld = null)
+    {
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(ParkLayout.House.x, ParkLayout.House.y - 3f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 9f;
+        camera.BackgroundColor = new Color(0.55f, 0.78f, 0.45f);
+        cameraObject.AddComponent<DragPan>();
+        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
+        FrameworkRoot.EnsureStarted();
+        if (DataManager.Instance.AnimalCatalogue is null) DataManager.Instance.Init();
+        var catalogue = ParkCatalogue.Load();
+        ParkWorldBuilder.Build(new SceneObject("World").Transform, catalogue);
+
+        var character = new SceneObject("Player");
+        character.Transform.Position = new Vector3(ParkLayout.House.x + 2.2f, ParkLayout.House.y - 2.4f, 0f);
+        var body = character.AddComponent<SpriteRenderer>();
+        body.SortingLayerName = ParkSorting.Object;
+        body.SortingOrder = FakeFriendManager.GetSortingOrder(character.Transform.Position.y);
+        var wearer = character.AddComponent<WorldCostumeWearer>();
+        wearer.Body = body;
+
+        var canvasObject = new SceneObject("Friend HUD", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
+        canvasObject.GetComponent<Canvas>()!.SortingOrder = 10;
+        var scaler = canvasObject.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = UiScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = HudBuilder.ReferenceResolution;
+        scaler.MatchWidthOrHeight = 1f;
+        var hud = (RectTransform)canvasObject.Transform;
+        var back = GameUi.Button(hud, "Back Button", "Back", new Vector2(150f, 64f), GameUi.Bark, 24);
+        GameUi.Place(back.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(150f, 64f));
+        var title = GameUi.Label(hud, "A friend's park", 26, Color.White, TextAnchor.MiddleCenter, true);
+        GameUi.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(60f, -30f), new Vector2(300f, 40f));
+        var loading = DefaultControls.CreatePanel(hud, "Loading", Vector2.Zero, new Color(0.12f, 0.1f, 0.08f, 0.85f)).RectTransform;
+        DefaultControls.Stretch(loading, 0f, 0f, 0f, 0f);
+        var loadingText = GameUi.Label(loading, "Visiting your friend...", 30, Color.White, TextAnchor.MiddleCenter, true);
+        DefaultControls.Stretch(loadingText.RectTransform, 0f, 0f, 0f, 0f);
+        loading.SceneObject.AddComponent<Animator>();
+
+        var managers = new SceneObject("Friend Managers");
+        managers.SetActive(false);
+        var ui = managers.AddComponent<FakeFriendUI>();
+        ui._backButton = back;
+        var loadingUi = loading.SceneObject.AddComponent<LoadingFakeUI>();
+        var uiManager = managers.AddComponent<FakeFriendUIManager>();
+        (uiManager._fakeFriendUI, uiManager._loadingFakeUI) = (ui, loadingUi);
+        var manager = managers.AddComponent<FakeFriendManager>();
+        manager._player = wearer;
+        manager._animalDataSO = DataManager.Instance.AnimalCatalogue;
+        manager._fakeFriendDatabase = GameDataBase.Instance?.FakeFriendDatabase
+                                      ?? Resources.Load<FakeFriendDatabaseSO>(FakeFriendDatabaseSO.ResourcePath);
+        if (proWorld is { } index && manager._fakeFriendDatabase is { } friends && index >= 0 && index < friends.proFakeFriend.Count)
+            manager._selectedFakeFriendData = friends.proFakeFriend[index];
+        managers.SetActive(true);
+        return manager;
+    }
+}
+
+/// <summary>Lets a mouse drag move the camera over a friend's park.</summary>
+public sealed class DragPan : Behaviour
+{
+    private Vector3 _last;
+    private bool _dragging;
+
+    protected override void OnUpdate()
+    {
+        if (GetComponent<Camera>() is not { } camera) return;
+        if (Input.GetMouseButtonDown(0))
+        {
+            _dragging = true;
+            _last = camera.ScreenToWorldPoint(Input.MousePosition);
+        }
+        else if (Input.GetMouseButtonUp(0)) _dragging = false;
+        if (!_dragging) return;
+        var now = camera.ScreenToWorldPoint(Input.MousePosition);
+        var delta = _last - now;
+        Transform.Position += new Vector3(delta.x, delta.y, 0f);
+        _last = camera.ScreenToWorldPoint(Input.MousePosition);
+    }
+}

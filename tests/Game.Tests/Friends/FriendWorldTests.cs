@@ -1,0 +1,150 @@
+using EchoEngine;
+using Game.Tests.Support;
+
+namespace Game.Tests.Friends;
+
+public class FriendWorldTests : GameTest
+{
+    public FriendWorldTests()
+    {
+        AnimalManager.ResetForTests();
+        DataManager.Instance.Init();
+    }
+
+    private static FakeFriendDataSO Friend(params (int Id, bool Collected)[] animals)
+    {
+        var asset = new FakeFriendDataSO();
+        foreach (var (id, collected) in animals)
+        {
+            asset.SetAnimalSaveData(id, new AnimalSaveData(id, collected, "Pet" + id));
+            asset.SetAnimalPosSaveData(id, new AnimalPosSaveData(id, new Vector3(id - 10001, 2f, 0f), -200));
+        }
+        return asset;
+    }
+
+    private FakeFriendManager Visit(FakeFriendDataSO friend)
+    {
+        var manager = FriendWorldScene.BuildWorld();
+        manager._selectedFakeFriendData = friend;
+        return manager;
+    }
+
+    [Fact]
+    public void A_friend_with_k_collected_animals_shows_them_on_their_spots_and_finishes_k_plus_one_frames_on()
+    {
+        var friend = Friend((10001, true), (10002, false), (10003, true), (10005, true));
+        friend.CampSaveData = new FakeCampSaveData { IsBuy_Snow = true };
+        friend.AreaSaveData = new FakeAreaSaveData { IsUnlock_WindIsland = true };
+        var manager = Visit(friend);
+        bool loaded = false;
+        manager.OnLoaded += () => loaded = true;
+        var overlay = FakeFriendUIManager.Instance!.loadingFakeUI!;
+        Host.Step(); // first frame: the loading starts
+        Assert.True(overlay.SceneObject.ActiveSelf);
+        Host.Step(3);
+        Assert.False(loaded);
+        Host.Step();
+        Assert.True(loaded);
+        Assert.False(overlay.SceneObject.ActiveSelf);
+        var shown = manager._animalPrefabControllerDict;
+        Assert.Equal(new[] { 10001, 10003, 10005 }, shown.Keys.OrderBy(k => k));
+        Assert.All(shown.Values, p => Assert.True(p.SceneObject.ActiveInHierarchy));
+        Assert.Equal(new Vector3(2f, 2f, 0f), shown[10003].Transform.Position);
+        Assert.Equal("Pet10003", shown[10003].Animal!.Name);
+        Assert.True(shown[10003].isFake);
+        Assert.True(CampManager.Instance!.GetCampState(CampType.Snow));
+        Assert.False(CampManager.Instance.GetCampState(CampType.Forest));
+        Assert.True(AreaManager.Instance!.IsUnlock_WindIsland);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_friend_without_collected_animals_shows_an_empty_park_without_coins()
+    {
+        var manager = Visit(Friend((10001, false)));
+        Host.Step(3);
+        Assert.Empty(manager._animalPrefabControllerDict);
+        Assert.False(FakeFriendUIManager.Instance!.loadingFakeUI!.SceneObject.ActiveSelf);
+        Assert.Empty(GoldController.Instance!.GroundGolds);
+    }
+
+    // (offline seconds, animals' income per interval and interval, expected gold)
+    [Theory]
+    [InlineData(0f, 10, 5, 0)]
+    [InlineData(-5f, 10, 5, 0)]
+    [InlineData(14f, 10, 5, 20)]      // two whole intervals
+    [InlineData(100f, 0, 5, 0)]       // no income
+    [InlineData(100f, 10, 0, 0)]      // no interval
+    public void Offline_gold_counts_whole_intervals_of_each_earning_animal(float seconds, long income, int interval, long expected)
+    {
+        var animal = new Animal(new AnimalAssetData { ID = 1, Income = income, IncomeInterval = interval }, true, "");
+        GameData.HouseBonus = 0f;
+        Assert.Equal(expected, FakeFriendManager.CalGoldOffline(new List<Animal> { animal }, seconds));
+        Assert.Equal(0, FakeFriendManager.CalGoldOffline(null, seconds));
+    }
+
+    [Theory]
+    [InlineData(1.005f, -100)]
+    [InlineData(-0.025f, 2)]
+    [InlineData(0.015f, -2)]
+    public void Sorting_order_is_y_times_minus_100_rounded_half_to_even(float y, int expected) =>
+        Assert.Equal(expected, FakeFriendManager.GetSortingOrder(y));
+
+    // (world id, pro worlds listed) -> refused
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(-2, 10)]
+    [InlineData(-1, 0)]
+    public void A_world_outside_the_lists_is_refused_with_a_warning(int world, int pros)
+    {
+        var database = new FakeFriendDatabaseSO();
+        for (int i = 0; i < pros; i++) database.proFakeFriend.Add(new FakeFriendDataSO());
+        var holder = new SceneObject("Game Database").AddComponent<GameDataBase>();
+        Host.Step();
+        GameDataBase.Instance!.SetFakeFriendDatabase(database);
+        Assert.False(GameDataBase.Instance.SetWold(world));
+        Assert.Contains(Warnings, w => w.Contains($"no fake friend's world {world}"));
+        Assert.NotNull(holder);
+    }
+
+    [Fact]
+    public void Developer_edits_change_only_the_loaded_friend_and_report_unknown_ids()
+    {
+        var friend = Friend((10001, true), (10002, false), (10003, false), (10004, true));
+        var manager = Visit(friend);
+        Host.Step(6);
+        Random.InitState(4);
+
+        manager.UnlockRandomAnimals(1, 1);
+        Assert.Equal(3, friend.AnimalSaveDataDict.Values.Count(a => a.IsCollected));
+
+        manager.TryGetAnimalPosition(10001, out var before);
+        manager.RandomMoveCollectedAnimals(0.5f, 1.5f, updateObjects: true);
+        manager.TryGetAnimalPosition(10001, out var after);
+        Assert.InRange((after - before).Magnitude, 0.5f, 1.5f * MathF.Sqrt(2f) + 1e-4f);
+        Assert.Equal(after, manager._animalPrefabControllerDict[10001].Transform.Position);
+        Assert.Equal(FakeFriendManager.GetSortingOrder(after.y), friend.AnimalPosSaveDataDict[10001].SortingOrder);
+
+        manager.AddCoinAmount(-50);
+        Assert.Equal(0, friend.coinAmount);
+        manager.SetAnimalCollected(19999, true);
+        Assert.Contains("Không tìm thấy AnimalSaveData với ID: 19999", Errors);
+    }
+
+    [Fact]
+    public void The_shipped_worlds_hold_enough_normal_and_pro_friends_with_animals_to_show()
+    {
+        var database = Resources.Load<FakeFriendDatabaseSO>(FakeFriendDatabaseSO.ResourcePath);
+        Assert.NotNull(database);
+        Assert.NotEmpty(database!.normalFakeFriend);
+        Assert.True(database.proFakeFriend.Count >= 10);
+        foreach (var friend in database.normalFakeFriend.Concat(database.proFakeFriend))
+        {
+            Assert.Contains(friend.AnimalSaveDataDict.Values, a => a.IsCollected);
+            Assert.All(friend.AnimalSaveDataDict.Keys, id => Assert.True(friend.HasAnimalPosSaveData(id)));
+            Assert.All(friend.AnimalPosSaveDataList!, p => Assert.Equal(FakeFriendManager.GetSortingOrder(p!.Y), p.SortingOrder));
+        }
+        Assert.All(database.proFakeFriend, f => Assert.True(f.AnimalSaveDataDict.Values.Count(a => a.IsCollected)
+            >= database.normalFakeFriend[0].AnimalSaveDataDict.Values.Count(a => a.IsCollected)));
+    }
+}

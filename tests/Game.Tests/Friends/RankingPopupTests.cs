@@ -1,0 +1,94 @@
+using EchoEngine;
+
+namespace Game.Tests.Friends;
+
+public class RankingPopupTests : FriendsTest
+{
+    private readonly RankingPopup _popup;
+
+    public RankingPopupTests()
+    {
+        var canvas = HudBuilder.Build(out var hud);
+        Assert.NotNull(canvas);
+        _popup = RankingPopupBuilder.Build(hud);
+        Host.Step();
+    }
+
+    private static int ProHeartTotal() => FakeRankingBuilder.LoadProPlayers().Sum(r => r.totalHeart);
+
+    private List<FakeFriendItem> VisibleRows() =>
+        _popup.Adapter!.GetComponentsInChildren<FakeFriendItem>().Where(v => v.SceneObject.ActiveInHierarchy).ToList();
+
+    [Fact]
+    public void The_first_opening_rebuilds_resets_the_visits_stamps_the_day_and_fills_podium_and_list()
+    {
+        Preferences.SetInt(GAMEKEY.STEAL_COUNT_KEY, -4);
+        _popup.Show();
+        Host.Step(2);
+
+        Assert.Equal(3, Preferences.GetInt(GAMEKEY.STEAL_COUNT_KEY));
+        Assert.True(SimplePrefsList.HasTimeKey(GAMEKEY.LAST_TIME_REBUILD_RAKING_KEY));
+        Assert.Equal(3, _popup._top3.Count);
+        Assert.Equal(98, _popup._otherPlayers.Count);
+        Assert.Equal(98, _popup.PlayersObs.Count);
+        Assert.Equal(_popup._top3.Select(r => r.name), _popup._top3Items.Select(i => i.Data.name));
+        Assert.InRange(_popup.GetMyRank(), 55, 101);
+        Assert.NotEmpty(VisibleRows());
+        Assert.Contains(new[] { FakeRankingBuilder.Quillamor, FakeRankingBuilder.Mobrisa }, n => _popup._top3.Any(r => r.name == n));
+    }
+
+    [Fact]
+    public void A_second_opening_the_same_day_keeps_the_pros_and_the_visits_but_redraws_the_rest()
+    {
+        _popup.Show();
+        Host.Step(2);
+        Preferences.SetInt(GAMEKEY.STEAL_COUNT_KEY, 1);
+        int pros = ProHeartTotal();
+        var before = _popup._otherPlayers.ToList();
+
+        _popup.Hide();
+        _popup.Show();
+        Host.Step();
+
+        Assert.Equal(pros, ProHeartTotal());
+        Assert.Equal(1, Preferences.GetInt(GAMEKEY.STEAL_COUNT_KEY));
+        Assert.NotEqual(before, _popup._otherPlayers);
+    }
+
+    [Fact]
+    public void The_players_row_has_no_buttons_and_a_like_counts_once_in_that_view_only()
+    {
+        var item = _popup._top3Items[0];
+        item.SetData(RankingPopup.PlayerRow, 0);
+        Assert.False(item._likeBtn!.SceneObject.ActiveSelf);
+        Assert.False(item._seeBtn!.SceneObject.ActiveSelf);
+
+        var row = new FriendUIData("CocoBean", 700, "2", -1, false);
+        item.SetData(row, 0);
+        Assert.True(item._likeBtn.Interactable);
+        item.Like();
+        Assert.Equal("Hearts: 701", item._score!.Text);
+        Assert.False(item._likeBtn.Interactable);
+        item.SetData(row, 0);
+        Assert.Equal("Hearts: 700", item._score.Text);
+        Assert.False(item._likeBtn.Interactable);
+        Assert.Contains("CocoBean", SimplePrefsList.GetStrings(GAMEKEY.TODAY_LIKE_NAME_KEY));
+    }
+
+    // (visits left, visit button usable)
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(-2, false)]
+    public void The_visit_button_works_while_visits_are_left_and_a_refused_visit_costs_none(int left, bool usable)
+    {
+        Preferences.SetInt(GAMEKEY.STEAL_COUNT_KEY, left);
+        var item = _popup._top3Items[1];
+        // A world the database does not list: the visit is refused.
+        item.SetData(new FriendUIData("KiwiKit", 300, "1", 99, false), 0);
+        Assert.Equal(usable, item._seeBtn!.Interactable);
+        item.GoWorld();
+        Assert.Equal(left, Preferences.GetInt(GAMEKEY.STEAL_COUNT_KEY));
+    }
+}

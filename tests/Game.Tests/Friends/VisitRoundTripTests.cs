@@ -1,0 +1,48 @@
+using EchoEngine;
+using Game.Tests.Support;
+
+namespace Game.Tests.Friends;
+
+/// <summary>The real play scene, a visit to a friend's world and the way back.</summary>
+public class VisitRoundTripTests : GameTest
+{
+    public VisitRoundTripTests() : base(new List<SceneDefinition>
+    {
+        PlayScene.Definition(), new("Unused", _ => { }), FriendWorldScene.Definition(),
+    })
+    {
+        AnimalManager.ResetForTests();
+        if (!GameDataBase.Instance.IsAlive())
+            new SceneObject("Game Database").AddComponent<GameDataBase>().SetData(null, null);
+    }
+
+    private void StepUntil(Func<bool> done, int frames = 600)
+    {
+        for (int i = 0; i < frames && !done(); i++) Host.Step();
+        Assert.True(done());
+    }
+
+    [Fact]
+    public void Coming_back_from_a_friend_keeps_the_gold_earned_and_hands_the_park_over_live()
+    {
+        Host.Boot();
+        StepUntil(() => GameManager.Instance is { IsLoadCompleted: true });
+        GameManager.Instance!.LoadTransition();
+        Wallet.Instance.AddGold(777);
+        long gold = Wallet.Instance.CurrentGold;
+
+        Assert.True(GameDataBase.Instance!.SetWold(0));
+        StepUntil(() => FakeFriendManager.Instance is { } m && m._animalPrefabControllerDict.Count > 0);
+        Assert.Equal(gold, SaveLoadSystem.LoadGame()!.CurrentGold);
+
+        FakeFriendUIManager.Instance!.fakeFriendUI!.Back();
+        StepUntil(() => GameManager.Instance is { IsLoadCompleted: true });
+        Host.Step(3);
+
+        Assert.Equal(gold, Wallet.Instance.CurrentGold);
+        Assert.True(SoundManager.Instance!.Mixer!.GetFloat(SoundManager.BGMParameter, out float bgm));
+        Assert.Equal(0f, bgm);
+        Assert.True(UIManager.Instance!.IsAdBreakRunning);
+        Assert.DoesNotContain(Errors, e => e.Contains("Exception"));
+    }
+}

@@ -1,0 +1,210 @@
+using EchoEngine;
+
+namespace Game.Tests.Friends;
+
+public class WardrobeTests : FriendsTest
+{
+    private readonly List<(string Name, IReadOnlyDictionary<string, string> Values)> _events = new();
+    private readonly RecordingWearer _wearer = new();
+
+    public WardrobeTests()
+    {
+        GameAnalytics.Sink = (name, values) => _events.Add((name, values));
+        Built.Costumes._player = _wearer;
+        Built.Costumes.Init(CostumeSaveData.NewGame());
+    }
+
+    public override void Dispose()
+    {
+        GameAnalytics.Sink = null;
+        base.Dispose();
+    }
+
+    private CostumeManager Costumes => Built.Costumes;
+
+    private CostumeDetailPanel Panel => Built.Wardrobe.DetailPanel!;
+
+    private void Open(CostumeID select)
+    {
+        Built.Wardrobe.Show();
+        Built.Wardrobe.SelectCostumeCell(select);
+        Host.Step();
+    }
+
+    private static long Price(CostumeID id) => DataManager.Instance.GetCostumeData(id)!.BuyCost;
+
+    [Fact]
+    public void A_costume_whose_animal_is_not_collected_cannot_be_bought_and_says_which_animal_it_needs()
+    {
+        var data = DataManager.Instance.GetCostumeData(CostumeID.TigerGirl)!;
+        Wallet.Instance.Init(10_000_000);
+        Open(CostumeID.TigerGirl);
+
+        Panel.OnClick_BuyButton();
+
+        Assert.False(Costumes.IsBuyCostume(CostumeID.TigerGirl));
+        Assert.Equal(10_000_000, Wallet.Instance.CurrentGold);
+        Assert.DoesNotContain(_events, e => e.Name == "unlock_item");
+        Assert.True(Panel._conditionTextGO!.ActiveSelf);
+        string animalName = CollectionDetailPanel.LocalText(Animals.GetAnimBaseOnID(data.conditionAnimalID)!.AnimalData.NameLocalKey);
+        Assert.Equal($"You need a <color=#670000>{animalName}</color> to purchase this outfit.",
+            Panel._conditionTextGO.GetComponentInChildren<Text>(true)!.Text);
+    }
+
+    [Fact]
+    public void Without_enough_gold_nothing_is_bought_and_the_price_is_red()
+    {
+        Wallet.Instance.Init(Price(CostumeID.BeeGirl) - 1);
+        Open(CostumeID.BeeGirl);
+        Panel.OnClick_BuyButton();
+        Assert.False(Costumes.IsBuyCostume(CostumeID.BeeGirl));
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), Panel._buyCostText!.Color);
+        Assert.DoesNotContain(_events, e => e.Name == "unlock_item");
+    }
+
+    [Fact]
+    public void Buying_takes_the_gold_shows_the_notice_marks_the_cell_and_offers_equip_which_dresses_the_player()
+    {
+        Wallet.Instance.Init(Price(CostumeID.BeeGirl));
+        Open(CostumeID.BeeGirl);
+
+        Panel.OnClick_BuyButton();
+
+        Assert.True(Costumes.IsBuyCostume(CostumeID.BeeGirl));
+        Assert.Equal(0, Wallet.Instance.CurrentGold);
+        Assert.True(Panel._costumeBuyNoticeView!.SceneObject.ActiveSelf);
+        Assert.Equal("BeeGirl", Panel._costumeBuyNoticeView._costumeNameText!.Text);
+        var cell = Built.Wardrobe._costumeCells.Single(c => c.CostumeID == CostumeID.BeeGirl);
+        Assert.True(cell.txtOwner!.SceneObject.ActiveSelf);
+        Assert.False(cell.txtCoin!.SceneObject.ActiveSelf);
+        Assert.False(Panel._buyButton!.SceneObject.ActiveSelf);
+        Assert.True(Panel._equipButton!.SceneObject.ActiveSelf);
+        var unlock = Assert.Single(_events, e => e.Name == "unlock_item");
+        Assert.Equal("beegirl", unlock.Values["unlock_id"]);
+
+        Panel.OnClick_EquipButton();
+
+        Assert.Equal(CostumeID.BeeGirl, Costumes.EquippedCostumeID);
+        Assert.NotNull(_wearer.Library);
+        Assert.Same(Resources.Load<SpriteLibraryAsset>(DataManager.Instance.GetCostumeData(CostumeID.BeeGirl)!.SpriteLibraryPath),
+            _wearer.Library);
+        Assert.False(Panel._equipButton.SceneObject.ActiveSelf);
+        Assert.True(cell._equipGO!.ActiveSelf);
+        Assert.Equal(CostumeID.BeeGirl, Costumes.ToSaveData().EquippedCostumeID);
+    }
+
+    [Fact]
+    public void A_save_wearing_a_costume_it_does_not_own_still_wears_it_and_a_missing_record_gives_the_girl()
+    {
+        Costumes.Init(new CostumeSaveData(new Dictionary<CostumeID, bool>(), CostumeID.TigerBoy));
+        Assert.Equal(CostumeID.TigerBoy, Costumes.EquippedCostumeID);
+        Assert.False(Costumes.IsBuyCostume(CostumeID.TigerBoy));
+        Costumes.Init(null);
+        Assert.Equal(CostumeID.Girl, Costumes.EquippedCostumeID);
+        Assert.Empty(Costumes.CostumeBuyStateDict);
+    }
+
+    [Fact]
+    public void An_advert_item_unlocks_and_is_worn_after_as_many_watched_adverts_as_its_price()
+    {
+        var hat = new InventoryData { ID = 4, TypeBuy = TypeBuy.Ads, Price = 3 };
+        Open(CostumeID.Girl);
+        Built.Wardrobe.ClickTab(2);
+        Panel.UpdateItemInventory(TypeItemInventory.Hat, hat);
+
+        Ads.Status = GameAdStatus.NotReady;
+        Panel.BuyInventoryItem();
+        Assert.Equal(0, GameDataBase.GetUnlockedItemCount(TypeItemInventory.Hat, 4));
+
+        Ads.Status = GameAdStatus.ShowOk;
+        Panel.BuyInventoryItem();
+        Panel.BuyInventoryItem();
+        Assert.False(GameDataBase.IsUnlockedItem(TypeItemInventory.Hat, 4));
+        Assert.Equal("Buy", Panel.txtBuyInventory!.Text);
+        Panel.BuyInventoryItem();
+
+        Assert.True(GameDataBase.IsUnlockedItem(TypeItemInventory.Hat, 4));
+        Assert.Equal(4, GameDataBase.GetEquipItemId(TypeItemInventory.Hat));
+        Assert.Equal("Equipped", Panel.txtBuyInventory.Text);
+        Assert.Equal(Enumerable.Repeat("inventory_Hat_4", 4), Ads.Placements);
+    }
+
+    // (price, gold, bought)
+    [Theory]
+    [InlineData(3000, 2999, false)]
+    [InlineData(3000, 3000, true)]
+    public void A_gold_item_is_bought_and_worn_only_when_the_gold_suffices(int price, long gold, bool bought)
+    {
+        var hip = new InventoryData { ID = 1, TypeBuy = TypeBuy.Coin, Price = price };
+        Wallet.Instance.Init(gold);
+        Open(CostumeID.Girl);
+        Panel.UpdateItemInventory(TypeItemInventory.Hip, hip);
+        Panel.BuyInventoryItem();
+        Assert.Equal(bought, GameDataBase.IsUnlockedItem(TypeItemInventory.Hip, 1));
+        Assert.Equal(bought ? 1 : -1, GameDataBase.GetEquipItemId(TypeItemInventory.Hip));
+        Assert.Equal(bought ? 0 : gold, Wallet.Instance.CurrentGold);
+    }
+
+    [Fact]
+    public void The_window_lists_every_costume_and_item_and_closing_it_dresses_the_player_and_restores_the_ad_break()
+    {
+        var inventory = GameDataBase.Instance!.Inventory!;
+        Open(CostumeID.Girl);
+        Assert.Equal(Enum.GetValues<CostumeID>().Length, Built.Wardrobe._costumeCells.Count);
+        Assert.Equal(inventory.HatData.Count, Built.Wardrobe._hatCells.Count);
+        Assert.Equal(inventory.HipData.Count, Built.Wardrobe._hipCells.Count);
+        Assert.False(UI.IsAdBreakRunning);
+        // Free items are owned from the first start.
+        Assert.All(inventory.HatData.Where(i => i.TypeBuy == TypeBuy.Free),
+            i => Assert.True(GameDataBase.IsUnlockedItem(TypeItemInventory.Hat, i.ID)));
+
+        Built.Wardrobe.OnClick_ExitButton();
+
+        Assert.Equal(1, _wearer.EquipmentUpdates);
+        Assert.True(UI.IsAdBreakRunning);
+    }
+
+    private sealed class RecordingWearer : ICostumeWearer
+    {
+        public SpriteLibraryAsset? Library;
+        public int EquipmentUpdates;
+        public void ChangeCostume(SpriteLibraryAsset? library) => Library = library;
+        public void UpdateEquipment() => EquipmentUpdates++;
+    }
+}
+
+public class RateUsAndMagnetTests : FriendsTest
+{
+    [Fact]
+    public void The_rating_popup_opens_again_after_every_way_of_closing_it()
+    {
+        var rate = Built.RateUs;
+        var popup = rate._ratePopup!;
+        foreach (int stars in new[] { -1, 5, 2 })
+        {
+            rate.Show();
+            Host.Step();
+            Assert.True(rate.SceneObject.ActiveSelf);
+            popup.Hide(stars);
+            Host.Step();
+            Assert.False(rate.SceneObject.ActiveSelf);
+            Assert.True(popup.IsAlive());
+        }
+    }
+
+    // (magnet uses left, free face shown, text)
+    [Theory]
+    [InlineData(3, true, "3")]
+    [InlineData(1, true, "1")]
+    [InlineData(0, false, "+3")]
+    [InlineData(-2, false, "+3")]
+    public void The_magnet_face_shows_the_uses_left_or_what_an_advert_gives(int left, bool free, string text)
+    {
+        GameData.NumMagicCollectCoin = left;
+        var magic = Built.Magic!;
+        magic.UpdateUI();
+        Assert.Equal(free, magic._numMagicContent!.ActiveSelf);
+        Assert.Equal(!free, magic._adContent!.ActiveSelf);
+        Assert.Equal(text, (free ? magic._numMagicText : magic._numMagicPerAdText)!.Text);
+    }
+}
