@@ -4,8 +4,8 @@ using Xunit.Abstractions;
 namespace EndToEnd.Tests.Window;
 
 /// <summary>
-/// The real window under the display: the game's first run taken through its consent form by a click sent
-/// through the X server, and every main screen drawn. Each picture stays in its run's data folder under the
+/// The real window under the display: the game's first run taken through its consent form and its keeper choice by
+/// clicks sent through the X server, and every main screen drawn. Each picture stays in its run's data folder under the
 /// artefacts folder ("window/&lt;screen&gt;/&lt;screen&gt;.png").
 /// </summary>
 public sealed class WindowScreensTests
@@ -16,7 +16,7 @@ public sealed class WindowScreensTests
     public WindowScreensTests(ITestOutputHelper output) => _output = output;
 
     [WindowFact]
-    public void A_first_run_shows_the_splash_takes_the_consent_click_and_opens_the_park()
+    public void A_first_run_takes_the_consent_and_keeper_clicks_and_opens_the_park()
     {
         string folder = Artifacts.FreshFolder("window/game");
         using var game = GameWindow.Open(folder);
@@ -37,11 +37,22 @@ public sealed class WindowScreensTests
             "the click on Agree did not reach the game: no answer to the consent form was recorded");
         Assert.True(game.WaitUntil(() => game.LogText().Contains("splash_loading_end"), TimeSpan.FromSeconds(90)),
             "the splash never handed over to the park");
+        // A first game asks for the keeper over the park: the pure white card again, "Let's go!" near its bottom.
         Thread.Sleep(2000);
+        var (keeper, keeperProblem) = game.Shoot("keeper", DrawLimit);
+        Assert.True(keeperProblem is null, $"keeper choice: {keeperProblem}");
+        var card = keeper!.PanelOf((r, g, b) => r >= 252 && g >= 252 && b >= 252);
+        Assert.True(card is not null, "no keeper choice over the park");
+        (left, top, right, bottom) = card!.Value;
+        XDoTool.Click(game.Id, (left + right) / 2, top + (int)((bottom - top) * 0.9));
+        Assert.True(game.WaitUntil(() => ReadText(Path.Combine(folder, "prefs.json")).Contains("IS_CHOOSE_CHARACTER"),
+            TimeSpan.FromSeconds(10)), "the click on \"Let's go!\" did not reach the game: no keeper was chosen");
+
+        Thread.Sleep(1500);
         var (park, parkProblem) = game.Shoot("park", DrawLimit);
         Assert.True(parkProblem is null, $"park: {parkProblem}");
         double changed = ChangedShare(splash, park!);
-        _output.WriteLine($"park differs from the splash in {changed:P0} of the pixels");
+        _output.WriteLine($"park differs from the splash in {changed:P0} of the drawn pixels");
         Assert.True(changed > 0.4, $"the park looks like the splash ({changed:P0} of the drawn pixels changed)");
         Assert.DoesNotContain("[error]", game.LogText());
     }
@@ -75,18 +86,20 @@ public sealed class WindowScreensTests
     }
 
     /// <summary>Whether the consent stand-in recorded the player's "agree" in the data folder's journal.</summary>
-    private static bool ConsentAnswered(string folder)
+    private static bool ConsentAnswered(string folder) =>
+        ReadText(Path.Combine(folder, "events.jsonl")).Contains("\"call\":\"form_answer\",\"params\":{\"agree\":true}");
+
+    /// <summary>A file the game may be writing, read whole; empty while it cannot be read.</summary>
+    private static string ReadText(string path)
     {
         try
         {
-            using var stream = new FileStream(Path.Combine(folder, "events.jsonl"), FileMode.Open, FileAccess.Read,
-                FileShare.ReadWrite | FileShare.Delete);
-            string journal = new StreamReader(stream).ReadToEnd();
-            return journal.Contains("\"call\":\"form_answer\",\"params\":{\"agree\":true}");
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd();
         }
         catch (IOException)
         {
-            return false;
+            return "";
         }
     }
 
