@@ -59,7 +59,7 @@ public sealed class WindowScreensTests
 
     /// <summary>The screens that have a scene of their own; add each main screen here as it lands.</summary>
     private static readonly string[] Screens =
-        { "Park Full", "EggOpening", "EggReveal", "AdoptView", "EggDealer", "Settings", "Hud" };
+        { "Park Full", "EggOpening", "EggReveal", "AdoptView", "EggDealer", "Collection", "Wardrobe", "Settings", "Hud" };
 
     [WindowFact]
     public void Every_main_screen_is_drawn_in_the_window()
