@@ -27,6 +27,7 @@ public sealed class PlaythroughTests : IDisposable
             AdoptTheFirstAnimal(game);
             LookThroughTheCollectionAndDress(game);
             WaitForTheIncomeBuff(game);
+            BuyACampAndVisitTheHouse(game);
             gold = Wallet.Instance.CurrentGold;
             Assert.True(game.Ui.Shows(Gold(gold)), game.Ui.Describe());
             biscuitAt = AnimalNamed("Biscuit").Transform.Position;
@@ -43,6 +44,7 @@ public sealed class PlaythroughTests : IDisposable
         Assert.Equal(CostumeID.Girl, saved.CostumeSaveData!.EquippedCostumeID);
         Assert.Contains(files, f => f.StartsWith("voice_") && f.EndsWith(".wav"));
         Assert.Contains("ANIMAL_EGG_SPAWN_SAVE.json", files);
+        Assert.True(saved.CampSaveData!.IsBuy_Jungle);
 
         using (var game = new GameSession(_folder))
         {
@@ -60,6 +62,7 @@ public sealed class PlaythroughTests : IDisposable
             Assert.True((again.Transform.Position - biscuitAt).Magnitude < 0.01f, $"{again.Transform.Position} vs {biscuitAt}");
             Assert.NotNull(AnimalManager.Instance.GetAnimBaseOnID(biscuit.ID)!.Voice);
             Assert.Equal(CostumeID.Girl, CostumeManager.Instance!.EquippedCostumeID);
+            Assert.Contains("Jungle Camp", game.Ui.WorldLabels);
             Assert.Empty(game.Errors);
         }
     }
@@ -160,6 +163,30 @@ public sealed class PlaythroughTests : IDisposable
         game.Host.SetTimeScale(1f);
         Assert.True(Wallet.Instance.CurrentGold >= 2_000, ui.Describe());
         Assert.True(ui.Shows(Gold(Wallet.Instance.CurrentGold)), ui.Describe());
+    }
+
+    /// <summary>Buys the first camp in the camp shop, then stands at the house's door for its upgrade window.</summary>
+    private static void BuyACampAndVisitTheHouse(GameSession game)
+    {
+        var ui = game.Ui;
+        long before = Wallet.Instance.CurrentGold;
+        ui.Click("Camp Shop Button");
+        Assert.True(ui.Shows("Jungle Camp"), ui.Describe());
+        ui.Click("Buy", 0);
+        game.Play(1f);
+        Assert.Contains("Jungle Camp", ui.WorldLabels);
+        Assert.True(Wallet.Instance.CurrentGold <= before - 2_000 + 200, ui.Describe()); // the camp's price, give or take a coin
+        if (ui.FindButton("Close") is not null) ui.Click("Close");
+
+        var door = SceneObject.Find("House Door")!.Transform;
+        Assert.True(Walker.WalkTo(game, () => door.Position, 0.4f, 30f), ui.Describe());
+        Assert.True(game.StepUntil(() => ui.Shows("My House"), 4f), ui.Describe());
+        Assert.True(ui.Shows("Upgrade") && ui.Shows("1500"), ui.Describe());
+        before = Wallet.Instance.CurrentGold;
+        ui.Click("Upgrade Button");
+        game.Play(0.5f);
+        Assert.True(Wallet.Instance.CurrentGold <= before - 1_500 + 200, ui.Describe());
+        Assert.False(ui.Shows("My House")); // the window closes on its own after the upgrade
     }
 
     /// <summary>The name shown over an animal in the park.</summary>
