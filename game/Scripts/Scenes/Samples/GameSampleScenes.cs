@@ -12,6 +12,8 @@ public static class GameSampleScenes
 
     private static SceneDefinition Sample(string name, HudSampleDriver.Show what) => new(name, scene =>
     {
+        // A returning player: the first-start character choice would sit over the very piece the sample shows.
+        Preferences.SetInt(GAMEKEY.IS_CHOOSE_CHARACTER, 1);
         PlayScene.Definition().Build(scene);
         new SceneObject("Sample Driver").AddComponent<HudSampleDriver>().What = what;
     });

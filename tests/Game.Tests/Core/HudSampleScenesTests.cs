@@ -1,0 +1,25 @@
+using EchoEngine;
+using Game.Tests.Support;
+
+namespace Game.Tests.Core;
+
+/// <summary>The HUD's bench scenes show their piece in the open, not under the first-start character choice.</summary>
+public class HudSampleScenesTests : GameTest
+{
+    public HudSampleScenesTests()
+        : base(GameSampleScenes.All().Where(scene => scene.Name == "Settings").ToList())
+    {
+    }
+
+    [Fact]
+    public void The_settings_sample_shows_the_settings_with_no_character_choice_over_them()
+    {
+        Host.Boot();
+        Host.StepSeconds(2f);
+        Assert.Null(EngineObject.FindFirstObjectByType<ChooseCharacterUI>());
+        var settings = EngineObject.FindFirstObjectByType<SettingView>();
+        Assert.NotNull(settings);
+        Assert.True(settings!.SceneObject.ActiveInHierarchy);
+        Assert.Empty(Errors);
+    }
+}
