@@ -3,7 +3,7 @@ public static class SdkSetup
 {
     public static void Start()
     {
-        SdkRoot.Create();
+        SdkRoot.Create(GameSdkSettings.Create());
         GameAnalytics.Sink = (name, values) =>
             AnalyticsManager.LogEvent(name, values.ToDictionary(p => p.Key, p => (object?)p.Value));
         TrackingManager.ScreenViewSink = SendScreenView;

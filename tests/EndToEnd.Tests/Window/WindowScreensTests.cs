@@ -19,6 +19,10 @@ public sealed class WindowScreensTests
     public void A_first_run_takes_the_consent_and_keeper_clicks_and_opens_the_park()
     {
         string folder = Artifacts.FreshFolder("window/game");
+        // The splash advert shows for a second and closes by itself; the ad break finds no interstitial to show.
+        File.WriteAllText(Path.Combine(folder, "services.json"), """
+            { "mediation": { "appOpen": { "countdown": 1, "autoClose": 0 }, "interstitial": { "fillRate": 0 } } }
+            """);
         using var game = GameWindow.Open(folder);
 
         // The stand-in consent platform asks on a first run; the form is up once the splash logs showing it.
@@ -37,7 +41,10 @@ public sealed class WindowScreensTests
             "the click on Agree did not reach the game: no answer to the consent form was recorded");
         Assert.True(game.WaitUntil(() => game.LogText().Contains("splash_loading_end"), TimeSpan.FromSeconds(90)),
             "the splash never handed over to the park");
-        // A first game asks for the keeper over the park: the pure white card again, "Let's go!" near its bottom.
+        // The splash advert comes first; then a first game asks for the keeper over the park: the pure white card
+        // again, "Let's go!" near its bottom.
+        Assert.True(game.WaitUntil(() => Journal(folder).Contains("\"close_app_open\""), DrawLimit),
+            "the splash advert never closed");
         Thread.Sleep(2000);
         var (keeper, keeperProblem) = game.Shoot("keeper", DrawLimit);
         Assert.True(keeperProblem is null, $"keeper choice: {keeperProblem}");
@@ -118,5 +125,19 @@ public sealed class WindowScreensTests
                 changed++;
         }
         return drawn == 0 ? 0 : changed / (double)drawn;
+    }
+
+    private static string Journal(string folder)
+    {
+        try
+        {
+            using var stream = new FileStream(Path.Combine(folder, "events.jsonl"), FileMode.Open, FileAccess.Read,
+                FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
     }
 }
