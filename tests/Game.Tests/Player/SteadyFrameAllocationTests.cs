@@ -36,12 +36,17 @@ public sealed class SteadyFrameAllocationTests : GameTest
         Host.Input.Press(KeyCode.ArrowUp);
         // Long enough for every source to reach its cap and for pools, labels and tweens to warm up.
         WalkFor(1200);
+        // The coin pool grows to its busiest moment by making coins, which a random burst can still reach late;
+        // topping it up to its bound leaves only the frames themselves to measure.
+        var gold = GoldController.Instance;
+        gold.preloadCount = gold.maxTotalGoldObject - gold.TotalGoldObjectCount;
+        gold.Preload();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         WalkFor(600);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(GoldController.Instance.GetGroundGoldCount() >= 100, "the park should be full of coins");
+        Assert.True(gold.GetGroundGoldCount() >= 100, "the park should be full of coins");
         Assert.Equal(0, allocated);
         Assert.Empty(Errors);
     }
