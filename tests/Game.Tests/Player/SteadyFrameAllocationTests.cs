@@ -10,6 +10,9 @@ public sealed class SteadyFrameAllocationTests : GameTest
     {
         AnimalManager.ResetForTests();
         PlayerLocator.Forget();
+        // Earlier tests may have left a test catalogue indexed: the shipped one pays the park here.
+        DataManager.Instance.Init();
+        GameData.HouseBonus = 0f;
     }
 
     [Fact]
@@ -36,10 +39,12 @@ public sealed class SteadyFrameAllocationTests : GameTest
         Host.Input.Press(KeyCode.ArrowUp);
         // Long enough for every source to reach its cap and for pools, labels and tweens to warm up.
         WalkFor(1200);
-        // The coin pool grows to its busiest moment by making coins, which a random burst can still reach late;
-        // topping it up to its bound leaves only the frames themselves to measure.
+        // The coin pool grows to its busiest moment by making coins, which random bursts can still reach late:
+        // topping it up to every source's ground cap plus a full burst each leaves only the frames to measure.
         var gold = GoldController.Instance;
-        gold.preloadCount = gold.maxTotalGoldObject - gold.TotalGoldObjectCount;
+        int busiest = (gold.maxGroundCoinPerSource + gold.maxBurstCoinCount) * AnimalManager.Instance.NumAnimalsCollected();
+        gold.preloadCount = Math.Max(0, busiest - gold.TotalGoldObjectCount);
+        gold.maxTotalGoldObject = Math.Max(gold.maxTotalGoldObject, busiest);
         gold.Preload();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
