@@ -1,9 +1,11 @@
-#:project ../../engine/Engine.csproj
+#:project ../../tools/ContentTools/ContentTools.csproj
 
 // Paints the demonstration sprites (desktop/Content/Sprites/*.png) from code: anti-aliased shapes built from
-// signed distances, with soft shading. Run from the repository root:
+// signed distances, with soft shading, on the content tools' canvas. Run from the repository root:
 //     dotnet run desktop/Art/PaintDemoSprites.cs -- desktop/Content/Sprites
 using EchoEngine;
+using EchoZoo.ContentTools;
+using Canvas = EchoZoo.ContentTools.Canvas;
 
 string outDir = args.Length > 0 ? args[0] : Path.Combine("desktop", "Content", "Sprites");
 Directory.CreateDirectory(outDir);
@@ -22,7 +24,7 @@ return;
 void Save(Canvas canvas, string name)
 {
     string path = Path.Combine(outDir, name + ".png");
-    File.WriteAllBytes(path, canvas.EncodePng());
+    canvas.Save(path, bleedPixels: 6);
     Console.WriteLine($"{path}: {canvas.Width}x{canvas.Height}");
 }
 
@@ -191,141 +193,4 @@ static Canvas PaintSparkle()
         return new Color(1f, 1f, 0.92f, 1f - 0.6f * d);
     });
     return c;
-}
-
-/// <summary>An RGBA picture painted shape by shape; y runs down from the top row.</summary>
-sealed class Canvas
-{
-    private readonly Color[] _pixels;
-
-    public Canvas(int width, int height)
-    {
-        Width = width;
-        Height = height;
-        _pixels = new Color[width * height];
-    }
-
-    public int Width { get; }
-    public int Height { get; }
-
-    /// <summary>Paints where <paramref name="distance"/> is negative, anti-aliased over one pixel.</summary>
-    public void Fill(Func<float, float, float> distance, Func<float, float, Color> paint)
-    {
-        for (int y = 0; y < Height; y++)
-        for (int x = 0; x < Width; x++)
-        {
-            float px = x + 0.5f, py = y + 0.5f;
-            float coverage = Math.Clamp(0.5f - distance(px, py), 0f, 1f);
-            if (coverage <= 0f) continue;
-            var src = paint(px, py);
-            src.a *= coverage;
-            ref var dst = ref _pixels[y * Width + x];
-            float a = src.a + dst.a * (1f - src.a);
-            if (a <= 0f) continue;
-            dst = new Color((src.r * src.a + dst.r * dst.a * (1f - src.a)) / a,
-                (src.g * src.a + dst.g * dst.a * (1f - src.a)) / a,
-                (src.b * src.a + dst.b * dst.a * (1f - src.a)) / a, a);
-        }
-    }
-
-    public byte[] EncodePng()
-    {
-        BleedIntoTransparent();
-        var texture = new Texture2D(Width, Height);
-        texture.SetPixels(_pixels);
-        return texture.EncodeToPNG();
-    }
-
-    // Gives fully transparent pixels the colour of their visible neighbours, so filtering at the edges of a
-    // shape blends towards its own colour instead of black.
-    private void BleedIntoTransparent()
-    {
-        for (int pass = 0; pass < 6; pass++)
-        {
-            var next = (Color[])_pixels.Clone();
-            for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                int i = y * Width + x;
-                if (_pixels[i].a > 0f) continue;
-                float r = 0, g = 0, b = 0;
-                int n = 0;
-                for (int dy = -1; dy <= 1; dy++)
-                for (int dx = -1; dx <= 1; dx++)
-                {
-                    int nx = x + dx, ny = y + dy;
-                    if (nx < 0 || ny < 0 || nx >= Width || ny >= Height) continue;
-                    var p = _pixels[ny * Width + nx];
-                    if (p.a <= 0f && p.r + p.g + p.b <= 0f) continue;
-                    r += p.r;
-                    g += p.g;
-                    b += p.b;
-                    n++;
-                }
-                if (n > 0) next[i] = new Color(r / n, g / n, b / n, 0f);
-            }
-            Array.Copy(next, _pixels, next.Length);
-        }
-    }
-}
-
-/// <summary>Signed distances in pixels: negative inside.</summary>
-static class Sdf
-{
-    public static float Circle(float x, float y, float cx, float cy, float r) =>
-        MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
-
-    public static float Ellipse(float x, float y, float cx, float cy, float rx, float ry)
-    {
-        float u = (x - cx) / rx, v = (y - cy) / ry;
-        return (MathF.Sqrt(u * u + v * v) - 1f) * MathF.Min(rx, ry);
-    }
-
-    public static float RoundedBox(float x, float y, float cx, float cy, float halfW, float halfH, float radius)
-    {
-        float qx = MathF.Abs(x - cx) - halfW + radius, qy = MathF.Abs(y - cy) - halfH + radius;
-        float outside = MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0));
-        return outside + MathF.Min(MathF.Max(qx, qy), 0f) - radius;
-    }
-
-    public static float SmoothUnion(float a, float b, float k)
-    {
-        float h = Math.Clamp(0.5f + 0.5f * (b - a) / k, 0f, 1f);
-        return b + (a - b) * h - k * h * (1f - h);
-    }
-
-    public static float SmoothStep(float from, float to, float t)
-    {
-        float x = Math.Clamp((t - from) / (to - from), 0f, 1f);
-        return x * x * (3f - 2f * x);
-    }
-
-    /// <summary>A five-pointed star pointing up (y up) of outer radius <paramref name="r"/>.</summary>
-    public static float Star5(float x, float y, float r, float inner)
-    {
-        const float k1x = 0.809016994f, k1y = -0.587785252f;
-        const float k2x = -k1x, k2y = k1y;
-        x = MathF.Abs(x);
-        float d1 = 2f * MathF.Max(k1x * x + k1y * y, 0f);
-        x -= d1 * k1x;
-        y -= d1 * k1y;
-        float d2 = 2f * MathF.Max(k2x * x + k2y * y, 0f);
-        x -= d2 * k2x;
-        y -= d2 * k2y;
-        x = MathF.Abs(x);
-        y -= r;
-        float bax = inner * -k1y, bay = inner * k1x - 1f;
-        float h = Math.Clamp((x * bax + y * bay) / (bax * bax + bay * bay), 0f, r);
-        float ex = x - bax * h, ey = y - bay * h;
-        return MathF.Sqrt(ex * ex + ey * ey) * MathF.Sign(y * bax - x * bay);
-    }
-
-    /// <summary>A four-pointed sparkle: a star with concave sides.</summary>
-    public static float Star4(float x, float y, float r)
-    {
-        x = MathF.Abs(x) / r;
-        y = MathF.Abs(y) / r;
-        // Inside where sqrt(x) + sqrt(y) < 1: a curve with concave sides and pointed tips.
-        return (MathF.Sqrt(x) + MathF.Sqrt(y) - 1f) * r * 0.5f;
-    }
 }

@@ -110,10 +110,22 @@ public sealed class HeadlessHost : IDisposable
         while (_injected.Count > 0) _injected.Dequeue()();
     }
 
-    /// <summary>Quits if still running, then removes a temporary data folder.</summary>
+    /// <summary>
+    /// Quits if still running, destroys every object (with their disable and destroy notifications, as at the end
+    /// of the program), then removes a temporary data folder. Without the destruction a static event that an
+    /// object subscribed to on enable would keep the whole finished world alive in this process.
+    /// </summary>
     public void Dispose()
     {
         if (IsRunning) Runtime.RaiseQuit();
+        try
+        {
+            Runtime.Scenes.DestroyEverything();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
         Log.CloseFile();
         Log.WriteToConsole = true;
         if (_ownedDataDirectory is not null)

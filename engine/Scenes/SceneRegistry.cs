@@ -135,6 +135,18 @@ internal sealed class SceneRegistry
         SceneUnloaded?.Invoke(scene);
     }
 
+    /// <summary>
+    /// Destroys every object of every scene, the persistent one included, with the usual disable and destroy
+    /// notifications: the end of a runtime, so that nothing a static subscription still points at keeps the old
+    /// world alive.
+    /// </summary>
+    public void DestroyEverything()
+    {
+        foreach (var scene in _loaded.ToArray()) UnloadNow(scene);
+        foreach (var root in Persistent.RootList.ToArray()) Lifecycle.Destroy(root);
+        Persistent.RootList.Clear();
+    }
+
     public SceneLoadOperation Enqueue(SceneLoadOperation operation)
     {
         _queue.Add(operation);

@@ -19,6 +19,9 @@ public interface IConsentPlatform
     /// <summary>Whether adverts may be requested now.</summary>
     bool CanRequestAds { get; }
 
+    /// <summary>Whether a consent or privacy-options form is on screen, waiting for the user's answer.</summary>
+    bool IsFormShowing { get; }
+
     /// <summary>Whether the app must offer a way to reopen the privacy options.</summary>
     bool IsPrivacyOptionsRequired { get; }
 

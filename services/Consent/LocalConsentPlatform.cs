@@ -19,7 +19,7 @@ public sealed class LocalConsentPlatform : IConsentPlatform
     private Action<string?>? _pendingForm;
     private ConsentFormView? _view;
 
-    /// <summary>Whether a consent form is waiting for the player's answer.</summary>
+    /// <inheritdoc />
     public bool IsFormShowing
     {
         get { lock (_gate) return _pendingForm is not null; }

@@ -3,7 +3,7 @@ using EchoEngine;
 namespace EchoZoo.ContentTools;
 
 /// <summary>An RGBA picture painted shape by shape; y runs down from the top row.</summary>
-internal sealed class Canvas
+public sealed class Canvas
 {
     private readonly Color[] _pixels;
 
@@ -126,10 +126,12 @@ internal sealed class Canvas
         return result;
     }
 
-    public void Save(string file)
+    /// <summary>Writes the picture as a PNG after spreading edge colours <paramref name="bleedPixels"/> pixels
+    /// into the transparent area.</summary>
+    public void Save(string file, int bleedPixels = 4)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        BleedIntoTransparent();
+        BleedIntoTransparent(bleedPixels);
         var texture = new Texture2D(Width, Height);
         texture.SetPixels(_pixels);
         File.WriteAllBytes(file, texture.EncodeToPNG());
@@ -146,9 +148,9 @@ internal sealed class Canvas
 
     // Gives fully transparent pixels the colour of their visible neighbours, so filtering at the edges of a shape
     // blends towards its own colour instead of black.
-    private void BleedIntoTransparent()
+    private void BleedIntoTransparent(int passes)
     {
-        for (int pass = 0; pass < 4; pass++)
+        for (int pass = 0; pass < passes; pass++)
         {
             var next = (Color[])_pixels.Clone();
             bool changed = false;

@@ -1,7 +1,7 @@
 namespace EchoZoo.ContentTools;
 
 /// <summary>Signed distances in pixels (negative inside) and small colour helpers.</summary>
-internal static class Sdf
+public static class Sdf
 {
     public static float Circle(float x, float y, float cx, float cy, float r) =>
         MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
@@ -78,6 +78,35 @@ internal static class Sdf
             pts[2 * i + 1] = cy + MathF.Sin(a) * rr;
         }
         return Polygon(x, y, pts);
+    }
+
+    /// <summary>A five-pointed star pointing up (y up) of outer radius <paramref name="r"/>.</summary>
+    public static float Star5(float x, float y, float r, float inner)
+    {
+        const float k1x = 0.809016994f, k1y = -0.587785252f;
+        const float k2x = -k1x, k2y = k1y;
+        x = MathF.Abs(x);
+        float d1 = 2f * MathF.Max(k1x * x + k1y * y, 0f);
+        x -= d1 * k1x;
+        y -= d1 * k1y;
+        float d2 = 2f * MathF.Max(k2x * x + k2y * y, 0f);
+        x -= d2 * k2x;
+        y -= d2 * k2y;
+        x = MathF.Abs(x);
+        y -= r;
+        float bax = inner * -k1y, bay = inner * k1x - 1f;
+        float h = Math.Clamp((x * bax + y * bay) / (bax * bax + bay * bay), 0f, r);
+        float ex = x - bax * h, ey = y - bay * h;
+        return MathF.Sqrt(ex * ex + ey * ey) * MathF.Sign(y * bax - x * bay);
+    }
+
+    /// <summary>A four-pointed sparkle: a star with concave sides.</summary>
+    public static float Star4(float x, float y, float r)
+    {
+        x = MathF.Abs(x) / r;
+        y = MathF.Abs(y) / r;
+        // Inside where sqrt(x) + sqrt(y) < 1: a curve with concave sides and pointed tips.
+        return (MathF.Sqrt(x) + MathF.Sqrt(y) - 1f) * r * 0.5f;
     }
 }
 

@@ -89,10 +89,18 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         if (PlayerTransform is { } player) GoldController.Instance?.SpawnGold(player, player.Position, count);
     }
 
-    /// <summary>Opens the character choice when no character was chosen yet and its template ships.</summary>
+    /// <summary>
+    /// Opens the character choice when no character was chosen yet and its template ships; while the consent form
+    /// is still up it waits for the answer, so the first thing a new player sees under the form is not lost behind it.
+    /// </summary>
     public void ShowChooseCharUI()
     {
         if (Preferences.GetInt(GAMEKEY.IS_CHOOSE_CHARACTER, 0) == 1) return;
+        if (GoogleUmpManager.IsConsentFormShowing)
+        {
+            StartRoutine(ShowChooseCharUIAfterConsent());
+            return;
+        }
         var template = Resources.Load<SceneObject>("UI/ChooseCharacterUI");
         if (template is null || !_uiManager.IsAlive()) return;
         Instantiate(template, _uiManager!.Transform);
@@ -136,6 +144,12 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         if (_pendingNotice is { } notice && _uiManager.IsAlive()) _uiManager!.NotiUI?.Show(notice);
         _pendingNotice = null;
         OnTransition?.Invoke();
+    }
+
+    private System.Collections.IEnumerator ShowChooseCharUIAfterConsent()
+    {
+        while (GoogleUmpManager.IsConsentFormShowing) yield return null;
+        ShowChooseCharUI();
     }
 
     private System.Collections.IEnumerator AutoSaveLoop()

@@ -107,7 +107,8 @@ public sealed partial class Player : MonoSingleton<Player>, IPicker, IInteractor
 
     protected override void OnUpdate()
     {
-        if (_isMoveLock)
+        // The consent form is modal: the keeper stands still under it rather than walking about unseen.
+        if (_isMoveLock || GoogleUmpManager.IsConsentFormShowing)
         {
             _input = Vector2.Zero;
             animator?.SetBool(RunParameter, false);

@@ -10,7 +10,8 @@ public sealed partial class FakeFriendManager : MonoSingleton<FakeFriendManager>
 {
     public const int MaxOfflineGold = 999;
 
-    public ICostumeWearer? _player;
+    public Player? _player;
+    public CameraController? _cameraController;
     public AnimalDataSO? _animalDataSO;
     public FakeFriendDatabaseSO? _fakeFriendDatabase;
     public FakeFriendDataSO? _selectedFakeFriendData;
@@ -21,10 +22,48 @@ public sealed partial class FakeFriendManager : MonoSingleton<FakeFriendManager>
     /// <summary>Raised when the world has finished loading (the overlay hides).</summary>
     public event Action? OnLoaded;
 
+    private long _goldAtArrival;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (_cameraController.IsAlive() && _player.IsAlive()) _cameraController!.Init(_player);
         Application.TargetFrameRate = 60;
+        _goldAtArrival = Wallet.Instance.CurrentGold;
+    }
+
+    // The play scene saved before the visit; what was picked up here since must survive the game being closed.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) KeepCollectedGold();
+    }
+
+    protected override void OnApplicationQuit() => KeepCollectedGold();
+
+    /// <summary>The gold picked up in this world and not yet in the save.</summary>
+    public long CollectedGold => Math.Max(0L, Wallet.Instance.CurrentGold - _goldAtArrival);
+
+    /// <summary>
+    /// Adds the gold picked up here to the player's save, which the play scene loads again on return. Without a
+    /// save (a developer scene) there is nothing to add to. Returns whether the save holds the gold.
+    /// </summary>
+    public bool KeepCollectedGold()
+    {
+        long collected = CollectedGold;
+        if (collected == 0) return true;
+        if (SaveLoadSystem.LoadGame() is not { } save) return false;
+        save.CurrentGold = Math.Min(Wallet.GOLD_LIMIT, save.CurrentGold + collected);
+        try
+        {
+            SaveLoadSystem.SaveGame(save);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[FakeFriendManager] The {collected} gold picked up at the friend's could not be saved: {e.Message}");
+            return false;
+        }
+        _goldAtArrival = Wallet.Instance.CurrentGold;
+        return true;
     }
 
     protected override void OnStart()
@@ -185,7 +224,7 @@ public sealed partial class FakeFriendManager : MonoSingleton<FakeFriendManager>
             Log.Warning($"[CostumeManager] SpriteLibraryPath is null or empty. costumeID = {id}");
         else if ((library = Resources.Load<SpriteLibraryAsset>(data.SpriteLibraryPath)) is null)
             Log.Warning("[CostumeManager] SpriteLibraryAsset not found at path: " + data.SpriteLibraryPath);
-        if (_player is not null) _player.ChangeCostume(library);
+        if (_player.IsAlive()) _player!.ChangeCostume(library);
         else Log.Warning("[CostumeManager] _player is null. Cannot change player costume.");
     }
 

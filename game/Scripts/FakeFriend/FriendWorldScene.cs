@@ -2,8 +2,8 @@ using EchoEngine;
 
 /// <summary>
 /// The friend's-world scene (build index 2): the park's map layout, the visited friend's animals on their saved
-/// positions with the gold they earned, the character in the player's costume, the back button and the loading
-/// overlay.
+/// positions with the gold they earned, the player's own character walking in its costume and picking up the coins,
+/// the camera following it, the controls, the back button and the loading overlay.
 /// </summary>
 public static class FriendWorldScene
 {
@@ -15,24 +15,23 @@ public static class FriendWorldScene
     public static FakeFriendManager BuildWorld(int? proWorld = null)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(ParkLayout.House.x, ParkLayout.House.y - 3f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 9f;
+        camera.OrthographicSize = 8f;
         camera.BackgroundColor = new Color(0.55f, 0.78f, 0.45f);
-        cameraObject.AddComponent<DragPan>();
         new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
         FrameworkRoot.EnsureStarted();
         if (DataManager.Instance.AnimalCatalogue is null) DataManager.Instance.Init();
         var catalogue = ParkCatalogue.Load();
-        ParkWorldBuilder.Build(new SceneObject("World").Transform, catalogue);
+        var world = new SceneObject("World").Transform;
+        ParkWorldBuilder.Build(world, catalogue);
 
-        var character = new SceneObject("Player");
-        character.Transform.Position = new Vector3(ParkLayout.House.x + 2.2f, ParkLayout.House.y - 2.4f, 0f);
-        var body = character.AddComponent<SpriteRenderer>();
-        body.SortingLayerName = ParkSorting.Object;
-        body.SortingOrder = FakeFriendManager.GetSortingOrder(character.Transform.Position.y);
-        var wearer = character.AddComponent<WorldCostumeWearer>();
-        wearer.Body = body;
+        // The player's own character walks here; it waits behind the loading overlay until the friend's park is in.
+        EmojiPool.Ensure();
+        var player = PlayerBuilder.Build(world, PlayerPiece.Start, PlayerModule.CostumeLibrary(CostumeID.Girl));
+        player.MoveLock();
+        var cameraController = cameraObject.AddComponent<CameraController>();
+        cameraController._camera = camera;
+        cameraObject.Transform.Position = player.Transform.Position + cameraController._cameraOffset;
 
         var canvasObject = new SceneObject("Friend HUD", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
         canvasObject.GetComponent<Canvas>()!.SortingOrder = 10;
@@ -45,6 +44,7 @@ public static class FriendWorldScene
         GameUi.Place(back.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(150f, 64f));
         var title = GameUi.Label(hud, "A friend's park", 26, Color.White, TextAnchor.MiddleCenter, true);
         GameUi.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(60f, -30f), new Vector2(300f, 40f));
+        ControlsBuilder.Build(hud);
         var loading = DefaultControls.CreatePanel(hud, "Loading", Vector2.Zero, new Color(0.12f, 0.1f, 0.08f, 0.85f)).RectTransform;
         DefaultControls.Stretch(loading, 0f, 0f, 0f, 0f);
         var loadingText = GameUi.Label(loading, "Visiting your friend...", 30, Color.White, TextAnchor.MiddleCenter, true);
@@ -59,7 +59,9 @@ public static class FriendWorldScene
         var uiManager = managers.AddComponent<FakeFriendUIManager>();
         (uiManager._fakeFriendUI, uiManager._loadingFakeUI) = (ui, loadingUi);
         var manager = managers.AddComponent<FakeFriendManager>();
-        manager._player = wearer;
+        manager._player = player;
+        manager._cameraController = cameraController;
+        manager.OnLoaded += player.MoveUnlock;
         manager._animalDataSO = DataManager.Instance.AnimalCatalogue;
         manager._fakeFriendDatabase = GameDataBase.Instance?.FakeFriendDatabase
                                       ?? Resources.Load<FakeFriendDatabaseSO>(FakeFriendDatabaseSO.ResourcePath);
@@ -67,28 +69,5 @@ public static class FriendWorldScene
             manager._selectedFakeFriendData = friends.proFakeFriend[index];
         managers.SetActive(true);
         return manager;
-    }
-}
-
-/// <summary>Lets a mouse drag move the camera over a friend's park.</summary>
-public sealed class DragPan : Behaviour
-{
-    private Vector3 _last;
-    private bool _dragging;
-
-    protected override void OnUpdate()
-    {
-        if (GetComponent<Camera>() is not { } camera) return;
-        if (Input.GetMouseButtonDown(0))
-        {
-            _dragging = true;
-            _last = camera.ScreenToWorldPoint(Input.MousePosition);
-        }
-        else if (Input.GetMouseButtonUp(0)) _dragging = false;
-        if (!_dragging) return;
-        var now = camera.ScreenToWorldPoint(Input.MousePosition);
-        var delta = _last - now;
-        Transform.Position += new Vector3(delta.x, delta.y, 0f);
-        _last = camera.ScreenToWorldPoint(Input.MousePosition);
     }
 }

@@ -171,6 +171,8 @@ public static class SaveLoadSystem
         string text = Serialize(data);
         string path = PathFile;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        // A save killed between writing and swapping left its temporary behind; nothing else would remove it.
+        AtomicFile.RemoveStaleTemporaries(path);
         string temporary = path + "." + Guid.NewGuid().ToString("N") + AtomicFile.TemporarySuffix;
         try
         {

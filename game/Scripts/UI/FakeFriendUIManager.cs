@@ -17,7 +17,11 @@ public sealed class FakeFriendUI : Behaviour
 
     protected override void OnCreate() => _backButton?.OnClick.AddListener(Back);
 
-    public void Back() => PlaySceneReturn.Go();
+    public void Back()
+    {
+        FakeFriendManager.Instance?.KeepCollectedGold();
+        PlaySceneReturn.Go();
+    }
 }
 
 /// <summary>The loading overlay, shown while the friend's animals are placed.</summary>

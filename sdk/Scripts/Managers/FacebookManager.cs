@@ -6,10 +6,10 @@ public sealed class FacebookManager : SdkMonoSingleton<FacebookManager>
 {
     private Action? _onInitialized;
     private bool _isAwake = true;
-    private int _state; // 0 none, 1 true, 2 false; written by the service's callback thread.
+    private SdkPendingResult _state; // written by the service's callback thread
 
     /// <summary>No value until the service reported; then whether it is initialised.</summary>
-    public bool? IsInitialized => Volatile.Read(ref _state) switch { 1 => true, 2 => false, _ => null };
+    public bool? IsInitialized => _state.Value;
 
     public void Initialize(Action? onInitialized = null)
     {
@@ -29,7 +29,7 @@ public sealed class FacebookManager : SdkMonoSingleton<FacebookManager>
         else
         {
             service.ActivateApp();
-            Volatile.Write(ref _state, 1);
+            _state.Set(true);
             Complete();
             Log("Already initialized", SdkLogLevel.Debug, true);
         }
@@ -39,7 +39,7 @@ public sealed class FacebookManager : SdkMonoSingleton<FacebookManager>
     {
         var service = MobileServices.AppEvents;
         if (service.IsInitialized) service.ActivateApp();
-        Volatile.Write(ref _state, service.IsInitialized ? 1 : 2);
+        _state.Set(service.IsInitialized);
         Complete();
     }
 
@@ -73,13 +73,7 @@ public sealed class FacebookManager : SdkMonoSingleton<FacebookManager>
     public static void Log(string message, SdkLogLevel logLevel, bool isAlwaysLog)
     {
         if (!isAlwaysLog && !DataSdkManager.Facebook.IsDebugLogEnabled) return;
-        string line = "FacebookManager: " + message;
-        switch (logLevel)
-        {
-            case SdkLogLevel.Warning: SdkLogger.LogWarning(line); break;
-            case SdkLogLevel.Error: SdkLogger.LogError(line); break;
-            default: SdkLogger.Log(line); break;
-        }
+        SdkLogger.Log("FacebookManager: " + message, logLevel);
     }
 
     public static void LogDebug(string message, bool isAlwaysLog = false) => Log(message, SdkLogLevel.Debug, isAlwaysLog);

@@ -34,6 +34,9 @@ public sealed class GoogleUmpManager : SdkMonoSingleton<GoogleUmpManager>
         }
     }
 
+    /// <summary>Whether a consent form is on screen; the game holds its own play while it waits for the answer.</summary>
+    public static bool IsConsentFormShowing => MobileServices.Consent.IsFormShowing;
+
     public static void UpdateConsentStatus(Action? onUpdateCompleted = null)
     {
         AnalyticsManager.LogFirebaseEvent(SdkKeys.Event.UmpUpdate);

@@ -69,8 +69,9 @@ public sealed class MainThreadExecutor : SdkMonoSingleton<MainThreadExecutor>
             for (int i = 0; i < local.Count; i++)
             {
                 var action = local[i];
-                // A static function carries no object and is dropped.
-                if (action.Target is null) continue;
+                // A static function carries no object and is dropped; so is a callback whose object was destroyed
+                // meanwhile (an answer that arrives after its game ended), as a destroyed object counts as missing.
+                if (action.Target is null || action.Target is EngineObject owner && !owner.IsAlive()) continue;
                 try
                 {
                     action();

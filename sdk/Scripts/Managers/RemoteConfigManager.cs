@@ -12,7 +12,7 @@ public sealed class RemoteConfigManager : SdkMonoSingleton<RemoteConfigManager>
     private static readonly Dictionary<string, object> NoDefaults = new();
 
     // 0 pending, 1 true, 2 false; written on worker threads, read on the main thread.
-    private static int s_state;
+    private static SdkPendingResult s_state;
 
     [SerializeField] internal FirebaseManager? firebaseManager;
     [SerializeField] internal RemoteConfigDefaultSettings? defaultValues;
@@ -21,7 +21,7 @@ public sealed class RemoteConfigManager : SdkMonoSingleton<RemoteConfigManager>
     private bool _starting;
 
     /// <summary>No value while the fetch is pending; true once fetched values were activated; false on failure.</summary>
-    public static bool? IsInitialized => Volatile.Read(ref s_state) switch { 1 => true, 2 => false, _ => null };
+    public static bool? IsInitialized => s_state.Value;
 
     /// <summary>Raised on the main thread when the attempt ended, success or failure. Handlers stay subscribed.</summary>
     public static event Action? OnInitialized;
@@ -101,7 +101,7 @@ public sealed class RemoteConfigManager : SdkMonoSingleton<RemoteConfigManager>
     /// <summary>Back to "pending" with no handlers (tests).</summary>
     internal static void ResetState()
     {
-        Volatile.Write(ref s_state, 0);
+        s_state.Clear();
         OnInitialized = null;
     }
 
@@ -190,7 +190,7 @@ public sealed class RemoteConfigManager : SdkMonoSingleton<RemoteConfigManager>
 
     private void Finish(bool success)
     {
-        Volatile.Write(ref s_state, success ? 1 : 2);
+        s_state.Set(success);
         MainThreadExecutor.Execute(() => FinishOnMainThread(success));
     }
 

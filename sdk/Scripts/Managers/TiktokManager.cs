@@ -10,14 +10,14 @@ using EchoZoo.Services;
 public sealed class TiktokManager : SdkMonoSingleton<TiktokManager>
 {
     private Action? _onInitialized;
-    private int _initialized; // 0 none, 1 true, 2 false
-    private int _initSuccess;
+    private SdkPendingResult _initialized;
+    private SdkPendingResult _initSuccess;
 
     /// <summary>No value until the start ended; then whether the service is usable.</summary>
-    public bool? IsInitialized => Read(ref _initialized);
+    public bool? IsInitialized => _initialized.Value;
 
     /// <summary>The service's own result; false for an invalid configuration.</summary>
-    public bool? IsInitSuccess => Read(ref _initSuccess);
+    public bool? IsInitSuccess => _initSuccess.Value;
 
     public void Initialize(Action? onInitialized = null)
     {
@@ -84,13 +84,7 @@ public sealed class TiktokManager : SdkMonoSingleton<TiktokManager>
     public static void Log(string message, SdkLogLevel logLevel, bool isAlwaysLog)
     {
         if (!isAlwaysLog && !DataSdkManager.Tiktok.IsDebugLogEnabled) return;
-        string line = "TiktokManager: " + message;
-        switch (logLevel)
-        {
-            case SdkLogLevel.Warning: SdkLogger.LogWarning(line); break;
-            case SdkLogLevel.Error: SdkLogger.LogError(line); break;
-            default: SdkLogger.Log(line); break;
-        }
+        SdkLogger.Log("TiktokManager: " + message, logLevel);
     }
 
     public static void LogDebug(string message, bool isAlwaysLog = false) => Log(message, SdkLogLevel.Debug, isAlwaysLog);
@@ -151,16 +145,16 @@ public sealed class TiktokManager : SdkMonoSingleton<TiktokManager>
         {
             LogWarning("Invalid configs, error: " + (ids.Count == 0 ? "List TiktokAppId is empty"
                 : "no access token is set (sdk-secrets.json, ECHOZOO_TIKTOK_APP_SECRET_AND or remote configuration)"), true);
-            Write(ref _initSuccess, false);
-            Write(ref _initialized, false);
+            _initSuccess.Set(false);
+            _initialized.Set(false);
             Complete();
             yield break;
         }
         if (DataSdkManager.IsSdkAutoUmp && !GoogleUmpManager.CanRequestAds)
         {
             LogWarning("Not started: the user has not consented", true);
-            Write(ref _initSuccess, false);
-            Write(ref _initialized, false);
+            _initSuccess.Set(false);
+            _initialized.Set(false);
             Complete();
             yield break;
         }
@@ -169,8 +163,8 @@ public sealed class TiktokManager : SdkMonoSingleton<TiktokManager>
             DataSdkManager.Tiktok.IsLowMode, debug, debug ? "info" : "warning");
         MobileServices.Measurement.Init(config, (success, _, _) =>
         {
-            Write(ref _initSuccess, success);
-            Write(ref _initialized, success);
+            _initSuccess.Set(success);
+            _initialized.Set(success);
             MainThreadExecutor.Execute(() =>
             {
                 if (success) MobileServices.Measurement.Identify(DataSdkManager.UserId, "", "", "");
@@ -186,8 +180,4 @@ public sealed class TiktokManager : SdkMonoSingleton<TiktokManager>
         handlers?.Invoke();
         Log("Initialized - " + (IsInitSuccess is { } ok ? (ok ? "True" : "False") : ""), SdkLogLevel.Debug, true);
     }
-
-    private static bool? Read(ref int state) => Volatile.Read(ref state) switch { 1 => true, 2 => false, _ => null };
-
-    private static void Write(ref int state, bool value) => Volatile.Write(ref state, value ? 1 : 2);
 }

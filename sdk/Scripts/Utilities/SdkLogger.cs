@@ -15,6 +15,17 @@ public static class SdkLogger
     /// <summary>Writes an error entry.</summary>
     public static void LogError(object? message) => EchoEngine.Log.Error(Tagged(message));
 
+    /// <summary>Writes an entry at the level; debug entries are information entries.</summary>
+    public static void Log(object? message, SdkLogLevel level)
+    {
+        switch (level)
+        {
+            case SdkLogLevel.Warning: LogWarning(message); break;
+            case SdkLogLevel.Error: LogError(message); break;
+            default: Log(message); break;
+        }
+    }
+
     /// <summary>Writes an exception entry.</summary>
     public static void LogException(Exception exception) =>
         EchoEngine.Log.Exception(new SdkException(exception));

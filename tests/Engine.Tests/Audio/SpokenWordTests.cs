@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using EchoEngine;
 using Engine.Tests.Support;
+using Tests.Shared.Speech;
 
 namespace Engine.Tests.Audio;
 
@@ -12,7 +12,7 @@ public sealed class SpokenWordTests : EngineTest
     [SpeechToolsFact]
     public void A_spoken_word_is_recorded_whole_and_the_buffer_then_stops_by_itself()
     {
-        var word = MakeSpokenWord("hello");
+        var word = Speech.Say("hello", Rate);
         Assert.Equal((1, Rate), (word.Channels, word.Frequency));
         Assert.InRange(word.Length, 0.2f, 1.5f);
         MicrophoneSystem.Current.AddDevice(ScriptedMicrophone.FromClip("Voice", word));
@@ -29,26 +29,5 @@ public sealed class SpokenWordTests : EngineTest
         int loudFrom = Array.FindIndex(recorded, s => MathF.Abs(s) >= 0.02f);
         int loudTo = Array.FindLastIndex(recorded, s => MathF.Abs(s) >= 0.02f);
         Assert.True(loudFrom >= 0 && (loudTo - loudFrom) / (float)Rate > 0.15f, "the word should be audible");
-    }
-
-    private AudioClip MakeSpokenWord(string text)
-    {
-        string folder = Application.PersistentDataPath;
-        Directory.CreateDirectory(folder);
-        string raw = Path.Combine(folder, "spoken-raw.wav");
-        string wav = Path.Combine(folder, "spoken.wav");
-        Run("espeak-ng", "-w", raw, text);
-        Run("sox", raw, "-r", Rate.ToString(), "-c", "1", "-b", "16", wav);
-        return WavCodec.Decode(File.ReadAllBytes(wav), text) ?? throw new InvalidDataException("sox wrote no WAV");
-    }
-
-    private static void Run(string tool, params string[] arguments)
-    {
-        var start = new ProcessStartInfo(tool) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (string argument in arguments) start.ArgumentList.Add(argument);
-        using var process = Process.Start(start)!;
-        string errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"{tool} failed: {errors}");
     }
 }

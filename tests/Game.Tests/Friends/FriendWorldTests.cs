@@ -68,6 +68,98 @@ public class FriendWorldTests : GameTest
         Assert.Empty(GoldController.Instance!.GroundGolds);
     }
 
+    private static FakeFriendDataSO FriendWithOneAnimalAt(Vector3 at)
+    {
+        var asset = new FakeFriendDataSO();
+        asset.SetAnimalSaveData(10001, new AnimalSaveData(10001, true, "Pip"));
+        asset.SetAnimalPosSaveData(10001, new AnimalPosSaveData(10001, at, FakeFriendManager.GetSortingOrder(at.y)));
+        return asset;
+    }
+
+    [Fact]
+    public void The_player_waits_out_the_loading_then_walks_in_its_own_costume_with_the_camera_following()
+    {
+        var save = new GameSaveData { CostumeSaveData = CostumeSaveData.NewGame() };
+        save.CostumeSaveData.EquippedCostumeID = CostumeID.Boy;
+        SaveLoadSystem.SaveGame(save);
+        var manager = Visit(Friend((10001, true)));
+        var player = manager._player!;
+        Host.Step();
+        Assert.True(player.IsMoveLocked);
+        Assert.Same(PlayerModule.CostumeLibrary(CostumeID.Boy), player._spriteLibrary!.SpriteLibraryAsset);
+        Host.Step(3);
+        Assert.False(FakeFriendUIManager.Instance!.loadingFakeUI!.SceneObject.ActiveSelf);
+        Assert.False(player.IsMoveLocked);
+        // Without the park's managers, every control still answers without a fault.
+        var controls = MobileController.Instance!;
+        foreach (var button in new[] { controls._interacBtn!.Button, controls._pickUpBtn!.Button, controls._infoBtn!.Button, controls._emojiBtn })
+            button!.OnClick.Invoke();
+        Host.Step(2);
+
+        var camera = Camera.Main!.Transform;
+        var before = camera.Position;
+        Host.Input.Press(KeyCode.ArrowLeft);
+        Host.StepSeconds(0.5f);
+        Host.Input.Release(KeyCode.ArrowLeft);
+        Assert.True(player.Transform.Position.x < PlayerPiece.Start.x - 2f);
+        Assert.True(camera.Position.x < before.x - 1f);
+        Assert.Same(player.Transform, manager._cameraController!.FollowTarget);
+        Assert.Null(EngineObject.FindFirstObjectByType<GameManager>(includeInactive: true));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Walking_over_the_friends_coins_picks_them_up_into_the_wallet()
+    {
+        var animalAt = PlayerPiece.Start + new Vector3(3.5f, 0f, 0f);
+        var manager = Visit(FriendWithOneAnimalAt(animalAt));
+        Host.StepSeconds(1.5f);
+        var coins = GoldController.Instance!;
+        // Past a source's cap, further value is merged into the coins already lying there.
+        long Lying() => coins.GroundGolds.Sum(g => (long)g.value);
+        long lying = Lying();
+        Assert.True(lying > 0);
+        Assert.Equal(0L, Wallet.Instance.CurrentGold);
+
+        Host.Input.Press(KeyCode.ArrowRight);
+        Host.StepSeconds(0.6f);
+        Host.Input.Release(KeyCode.ArrowRight);
+        Host.StepSeconds(1f);
+
+        long picked = lying - Lying();
+        Assert.True(picked > 0);
+        Assert.Equal(picked, Wallet.Instance.CurrentGold);
+        Assert.Equal(picked, manager.CollectedGold);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Gold_picked_up_here_reaches_the_save_once_when_the_game_is_paused_or_closed()
+    {
+        SaveLoadSystem.SaveGame(new GameSaveData { CurrentGold = 100 });
+        var manager = Visit(Friend((10001, false)));
+        Host.Step(3);
+        Wallet.Instance.AddGold(40);
+        Host.SetPaused(true);
+        Host.SetPaused(false);
+        Assert.Equal(140L, SaveLoadSystem.LoadGame()!.CurrentGold);
+        Assert.Equal(0L, manager.CollectedGold);
+
+        Wallet.Instance.AddGold(5);
+        Host.Quit();
+        Assert.Equal(145L, SaveLoadSystem.LoadGame()!.CurrentGold);
+    }
+
+    [Fact]
+    public void Gold_picked_up_without_a_save_to_add_it_to_writes_nothing()
+    {
+        var manager = Visit(Friend((10001, false)));
+        Host.Step(3);
+        Wallet.Instance.AddGold(40);
+        Assert.False(manager.KeepCollectedGold());
+        Assert.False(File.Exists(SaveLoadSystem.PathFile));
+    }
+
     // (offline seconds, animals' income per interval and interval, expected gold)
     [Theory]
     [InlineData(0f, 10, 5, 0)]

@@ -19,6 +19,26 @@ public class RankingPopupTests : FriendsTest
     private List<FakeFriendItem> VisibleRows() =>
         _popup.Adapter!.GetComponentsInChildren<FakeFriendItem>().Where(v => v.SceneObject.ActiveInHierarchy).ToList();
 
+    private static (float Bottom, float Top) Span(Component part)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)part.Transform).GetWorldCorners(corners);
+        return (corners.Min(c => c.y), corners.Max(c => c.y));
+    }
+
+    [Fact]
+    public void Each_podium_place_shows_its_hearts_clear_of_its_buttons()
+    {
+        _popup.Show();
+        Host.Step(2);
+        foreach (var place in _popup._top3Items)
+        {
+            var hearts = Span(place._score!);
+            var like = Span(place._likeBtn!);
+            Assert.True(hearts.Bottom >= like.Top, $"{place.SceneObject.Name}: hearts {hearts} over the like button {like}");
+        }
+    }
+
     [Fact]
     public void The_first_opening_rebuilds_resets_the_visits_stamps_the_day_and_fills_podium_and_list()
     {

@@ -23,7 +23,7 @@ public class VisitRoundTripTests : GameTest
     }
 
     [Fact]
-    public void Coming_back_from_a_friend_keeps_the_gold_earned_and_hands_the_park_over_live()
+    public void Coming_back_from_a_friend_keeps_the_gold_earned_there_and_before_and_hands_the_park_over_live()
     {
         Host.Boot();
         StepUntil(() => GameManager.Instance is { IsLoadCompleted: true });
@@ -34,6 +34,17 @@ public class VisitRoundTripTests : GameTest
         Assert.True(GameDataBase.Instance!.SetWold(0));
         StepUntil(() => FakeFriendManager.Instance is { } m && m._animalPrefabControllerDict.Count > 0);
         Assert.Equal(gold, SaveLoadSystem.LoadGame()!.CurrentGold);
+
+        // The coins picked up at the friend's come home too.
+        StepUntil(() => GoldController.Instance!.GroundGolds.Count > 0);
+        var coin = GoldController.Instance!.GroundGolds[0].view!.Transform.Position;
+        var player = FakeFriendManager.Instance!._player!;
+        player.rb!.Position = new Vector2(coin.x, coin.y);
+        player.Transform.Position = coin;
+        Host.Step(5);
+        long picked = FakeFriendManager.Instance.CollectedGold;
+        Assert.True(picked > 0);
+        gold += picked;
 
         FakeFriendUIManager.Instance!.fakeFriendUI!.Back();
         StepUntil(() => GameManager.Instance is { IsLoadCompleted: true });

@@ -146,6 +146,24 @@ public class WardrobeTests : FriendsTest
     }
 
     [Fact]
+    public void Every_costume_price_fits_inside_its_cell()
+    {
+        const float rim = 13f; // the cell art's grey border and a little air
+        Open(CostumeID.Girl);
+        var corners = new Vector3[4];
+        foreach (var cell in Built.Wardrobe._costumeCells)
+        {
+            var price = cell.txtCoin!;
+            float half = price.PreferredWidth * price.RenderedFontSize / price.FontSize / 2f;
+            price.RectTransform.GetWorldCorners(corners);
+            float middle = (corners[0].x + corners[2].x) / 2f;
+            ((RectTransform)cell.Transform).GetWorldCorners(corners);
+            Assert.True(middle - half >= corners[0].x + rim && middle + half <= corners[2].x - rim,
+                $"{cell.CostumeID}: '{price.Text}' spans {middle - half}..{middle + half} in {corners[0].x}..{corners[2].x}");
+        }
+    }
+
+    [Fact]
     public void The_window_lists_every_costume_and_item_and_closing_it_dresses_the_player_and_restores_the_ad_break()
     {
         var inventory = GameDataBase.Instance!.Inventory!;

@@ -1,5 +1,6 @@
 using EchoEngine;
 using Game.Tests.EggSupport;
+using Tests.Shared.Speech;
 
 namespace Game.Tests.Voice;
 

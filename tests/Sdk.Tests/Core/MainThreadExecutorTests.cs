@@ -56,6 +56,28 @@ public sealed class MainThreadExecutorTests : SdkTest
     }
 
     [Fact]
+    public void A_callback_of_a_destroyed_component_is_dropped()
+    {
+        var late = new SceneObject("late").AddComponent<LateAnswer>();
+        var alive = new SceneObject("alive").AddComponent<LateAnswer>();
+        MainThreadExecutor.Execute(late.Answer);
+        MainThreadExecutor.Execute(alive.Answer);
+        EngineObject.DestroyImmediate(late.SceneObject);
+
+        Host.Step();
+
+        Assert.Equal(0, late.Answers);
+        Assert.Equal(1, alive.Answers);
+    }
+
+    private sealed class LateAnswer : Behaviour
+    {
+        public int Answers;
+
+        public void Answer() => Answers++;
+    }
+
+    [Fact]
     public void Frames_with_nothing_posted_and_drains_in_steady_state_allocate_nothing()
     {
         Action action = () => _ran.Add("x");

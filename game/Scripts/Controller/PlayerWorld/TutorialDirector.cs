@@ -32,7 +32,8 @@ public sealed class TutorialDirector : Behaviour
     protected override void OnUpdate()
     {
         if (_started || !Ready || _tutorial is null || _view is null) return;
-        if (FindFirstObjectByType<ChooseCharacterUI>() is not null) return;
+        // The keeper talks once the consent form is answered and the character chosen, not behind either.
+        if (GoogleUmpManager.IsConsentFormShowing || FindFirstObjectByType<ChooseCharacterUI>() is not null) return;
         _started = true;
         if (_tutorial.IsTutorialCompleted || TutorialGameManager.DoneTutorialMoveShopEgg) return;
         _tutorial.TryStartTutorial();

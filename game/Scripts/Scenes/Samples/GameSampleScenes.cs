@@ -12,6 +12,10 @@ public static class GameSampleScenes
 
     private static SceneDefinition Sample(string name, HudSampleDriver.Show what) => new(name, scene =>
     {
+        // A returning player: the first-start character choice and the keeper's tutorial talk would sit over the
+        // very piece the sample shows.
+        Preferences.SetInt(GAMEKEY.IS_CHOOSE_CHARACTER, 1);
+        Preferences.SetInt(TutorialGameManager.TutorialKey, 7); // past the last step
         PlayScene.Definition().Build(scene);
         new SceneObject("Sample Driver").AddComponent<HudSampleDriver>().What = what;
     });

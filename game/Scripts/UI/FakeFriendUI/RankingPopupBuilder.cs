@@ -37,16 +37,17 @@ public static class RankingPopupBuilder
         return popup;
     }
 
+    // Top to bottom: place, name, hearts, then the two buttons, each clear of the next.
     private static FakeFriendItem PodiumItem(RectTransform card, int place, Vector2 at)
     {
         var rect = DefaultControls.CreatePanel(card, $"Podium {place + 1}", Vector2.Zero, PodiumColours[place]).RectTransform;
-        GameUi.Place(rect, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), at, new Vector2(160f, 206f));
+        GameUi.Place(rect, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), at, new Vector2(160f, 216f));
         var medal = GameUi.Label(rect, (place + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 40, GameUi.Bark, TextAnchor.MiddleCenter, true);
-        GameUi.Place(medal.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(60f, 48f));
+        GameUi.Place(medal.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(60f, 48f));
         var name = GameUi.Label(rect, "", 20, GameUi.Ink, TextAnchor.MiddleCenter, true);
-        GameUi.Place(name.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(150f, 30f));
+        GameUi.Place(name.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(150f, 30f));
         var score = GameUi.Label(rect, "", 17, GameUi.Bark, TextAnchor.MiddleCenter, true);
-        GameUi.Place(score.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(150f, 26f));
+        GameUi.Place(score.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(150f, 26f));
         var like = GameUi.Button(rect, "Like", "Like", new Vector2(136f, 44f), GameUi.Berry, 18);
         GameUi.Place(like.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(136f, 42f));
         var see = GameUi.Button(rect, "Visit", "Visit", new Vector2(136f, 44f), GameUi.Sky, 18);

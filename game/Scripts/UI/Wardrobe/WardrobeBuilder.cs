@@ -218,8 +218,12 @@ public static class WardrobeBuilder
         var tick = GameUi.Label(equipped, "✓", 20, Color.White, TextAnchor.MiddleCenter, true);
         DefaultControls.Stretch(tick.RectTransform, 0f, 0f, 0f, 0f);
         equipped.SceneObject.SetActive(false);
+        // Prices run to seven digits: they shrink to stay inside the cell's rim rather than spill over it.
         var coin = GameUi.Label(rect, "", 18, GameUi.Ink, TextAnchor.MiddleCenter, true);
-        GameUi.Place(coin.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(8f, 2f), new Vector2(96f, 24f));
+        GameUi.Place(coin.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 9f), new Vector2(CellSize - 28f, 22f));
+        coin.ResizeTextForBestFit = true;
+        coin.ResizeTextMinSize = 12;
+        coin.ResizeTextMaxSize = 18;
         var owner = GameUi.Label(rect, "OWNED", 18, new Color(0.2f, 0.5f, 0.2f), TextAnchor.MiddleCenter, true);
         GameUi.Place(owner.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(96f, 24f));
         return (rect, button, frame.SceneObject, equipped.SceneObject, coin, owner, icon);

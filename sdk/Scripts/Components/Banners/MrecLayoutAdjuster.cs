@@ -16,16 +16,6 @@ public sealed class MrecLayoutAdjuster : Behaviour
         _anchorMaxOrg = BoxContent.AnchorMax;
     }
 
-    protected override void OnEnable()
-    {
-        if (BoxContent is null) return;
-        BoxContent.AnchorMin = _anchorMinOrg;
-        BoxContent.AnchorMax = _anchorMaxOrg;
-        if (!DataSdkManager.IsRemoveBanner) return;
-        bool portrait = SdkScreenUtils.IsPortrait;
-        if (MinAnchorLeftBottom >= 0f)
-            BoxContent.AnchorMin = portrait ? new Vector2(_anchorMinOrg.x, MinAnchorLeftBottom) : new Vector2(MinAnchorLeftBottom, _anchorMinOrg.y);
-        else
-            BoxContent.AnchorMax = portrait ? new Vector2(_anchorMaxOrg.x, MinAnchorRightTop) : new Vector2(MinAnchorRightTop, _anchorMaxOrg.y);
-    }
+    protected override void OnEnable() => PopupLayout.MoveContentBox(BoxContent, _anchorMinOrg, _anchorMaxOrg,
+        MinAnchorLeftBottom >= 0f, MinAnchorLeftBottom, MinAnchorRightTop);
 }

@@ -7,7 +7,7 @@ using EchoEngine;
 /// </summary>
 public sealed class OptionSelectConsent : Behaviour
 {
-    public const float TimeInterval = 0.5f;
+    public const float TimeInterval = PopupCountdown.RefreshInterval;
 
     [SerializeField] internal CanvasScaler? _canvasScaler;
     [SerializeField] internal Button? _submitButton;
@@ -33,9 +33,7 @@ public sealed class OptionSelectConsent : Behaviour
     private int _indexSelected = -1;
     private string _autoCloseMessage = "";
     private string _format = "{0}";
-    private float _timeCountDown;
-    private float _timeNextUpdate;
-    private bool _isStartCount;
+    private PopupCountdown _countdown;
     private bool _isCoShowSubmitButtonStarted;
     private Vector2 _anchorMinOrg;
     private Vector2 _anchorMaxOrg;
@@ -63,7 +61,7 @@ public sealed class OptionSelectConsent : Behaviour
         _onOptionSelected = onOptionSelected;
         _onDismissed = onDismissed;
         _indexSelected = optionSelectIndexDefault;
-        _isStartCount = false;
+        _countdown.IsRunning = false;
         ResetCountdown();
         _submitButton?.SceneObject.SetActive(false);
         SetInteractable(true);
@@ -111,33 +109,26 @@ public sealed class OptionSelectConsent : Behaviour
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (!_isStartCount) return;
-        _timeCountDown -= Time.DeltaTime;
-        _timeNextUpdate -= Time.DeltaTime;
-        if (_timeNextUpdate <= 0)
-        {
-            RefreshCountdown();
-            _timeNextUpdate = TimeInterval;
-        }
-        if (_timeCountDown <= 0) Close(submitted: false);
+        var (refresh, ranOut) = _countdown.Advance(Time.DeltaTime);
+        if (refresh) RefreshCountdown();
+        if (ranOut) Close(submitted: false);
     }
 
     private IEnumerator StartCountAfterASecond()
     {
         yield return new WaitForSeconds(1f);
-        _isStartCount = true;
+        _countdown.IsRunning = true;
     }
 
     private void ResetCountdown()
     {
-        _timeCountDown = _timeAutoClose;
-        _timeNextUpdate = TimeInterval;
+        _countdown.Restart(_timeAutoClose);
         RefreshCountdown();
     }
 
     private void RefreshCountdown()
     {
-        _autoCloseMessage = PopupLayout.CountdownText(_format, _timeCountDown);
+        _autoCloseMessage = PopupLayout.CountdownText(_format, _countdown.SecondsLeft);
         var label = _countdownLabel ?? _countdownRichLabel;
         if (label is not null) label.Text = _autoCloseMessage;
     }
@@ -159,7 +150,7 @@ public sealed class OptionSelectConsent : Behaviour
 
     private void Close(bool submitted)
     {
-        _isStartCount = false;
+        _countdown.IsRunning = false;
         if (_startCount is not null) StopRoutine(_startCount);
         SetInteractable(false);
         DataSdkManager.UserData.IsOptionsConsentSubmited = submitted;

@@ -11,7 +11,7 @@ public sealed class PopupAgeConsent : Behaviour
     public const int StartAge = 20;
     public const int MinAge = 12;
     public const int MaxAge = 35;
-    public const float TimeInterval = 0.5f;
+    public const float TimeInterval = PopupCountdown.RefreshInterval;
 
     [SerializeField] internal CanvasScaler? _canvasScaler;
     [SerializeField] internal Button? _submitButton;
@@ -29,10 +29,8 @@ public sealed class PopupAgeConsent : Behaviour
     [SerializeField] internal float matchSizeTablet = 1f;
 
     private Action? _onDismissed;
-    private float _timeCountDown;
-    private float _timeNextUpdate;
+    private PopupCountdown _countdown;
     private int _ageUser = StartAge;
-    private bool _isStartCount;
     private bool _isCoShowSubmitButtonStarted;
     private Vector2 _anchorMinOrg;
     private Vector2 _anchorMaxOrg;
@@ -43,7 +41,7 @@ public sealed class PopupAgeConsent : Behaviour
     public int Age => _ageUser;
 
     /// <summary>Whether the countdown runs.</summary>
-    public bool IsCounting => _isStartCount;
+    public bool IsCounting => _countdown.IsRunning;
 
     /// <summary>The text the age label shows for an age.</summary>
     public static string AgeText(int age) => age > MaxAge ? string.Format(CultureInfo.InvariantCulture, ">{0}", MaxAge)
@@ -56,12 +54,11 @@ public sealed class PopupAgeConsent : Behaviour
         SceneObject.SetActive(true);
         PopupLayout.MoveContentBox(_contentBox, _anchorMinOrg, _anchorMaxOrg, _minAnchorLeftBottom, _minAnchorRightTop);
         _onDismissed = onDismissed;
-        _isStartCount = false;
-        _timeCountDown = _timeAutoClose;
+        _countdown.IsRunning = false;
+        _countdown.Restart(_timeAutoClose);
         RefreshCountdown();
         _submitButton?.SceneObject.SetActive(false);
         if (_submitButton is not null) _submitButton.Interactable = true;
-        _timeNextUpdate = TimeInterval;
         _ageUser = StartAge;
         RefreshAge();
         if (_startCount is not null) StopRoutine(_startCount);
@@ -100,25 +97,15 @@ public sealed class PopupAgeConsent : Behaviour
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (!_isStartCount) return;
-        _timeCountDown -= Time.DeltaTime;
-        _timeNextUpdate -= Time.DeltaTime;
-        if (_timeNextUpdate <= 0)
-        {
-            RefreshCountdown();
-            _timeNextUpdate = TimeInterval;
-        }
-        if (_timeCountDown <= 0)
-        {
-            _isStartCount = false;
-            Close(submitted: false);
-        }
+        var (refresh, ranOut) = _countdown.Advance(Time.DeltaTime);
+        if (refresh) RefreshCountdown();
+        if (ranOut) Close(submitted: false);
     }
 
     private IEnumerator StartCountAfterASecond()
     {
         yield return new WaitForSeconds(1f);
-        _isStartCount = true;
+        _countdown.IsRunning = true;
     }
 
     private void ChangeAge(int step)
@@ -128,8 +115,7 @@ public sealed class PopupAgeConsent : Behaviour
             _isCoShowSubmitButtonStarted = true;
             StartRoutine(PopupLayout.ShowAfterDelay(_submitButton, "app_age_consent_time_show_submit_btn", _timeStartShowSubmit));
         }
-        _timeCountDown = _timeAutoClose;
-        _timeNextUpdate = TimeInterval;
+        _countdown.Restart(_timeAutoClose);
         RefreshCountdown();
         _ageUser = Math.Clamp(_ageUser + step, MinAge - 1, MaxAge + 1);
         RefreshAge();
@@ -137,7 +123,7 @@ public sealed class PopupAgeConsent : Behaviour
 
     private void Close(bool submitted)
     {
-        _isStartCount = false;
+        _countdown.IsRunning = false;
         if (_startCount is not null) StopRoutine(_startCount);
         if (_submitButton is not null) _submitButton.Interactable = false;
         if (submitted)
@@ -153,7 +139,7 @@ public sealed class PopupAgeConsent : Behaviour
 
     private void RefreshCountdown()
     {
-        if (_countdownLabel is not null) _countdownLabel.Text = PopupLayout.CountdownText(_strAutoCloseText, _timeCountDown);
+        if (_countdownLabel is not null) _countdownLabel.Text = PopupLayout.CountdownText(_strAutoCloseText, _countdown.SecondsLeft);
     }
 
     private void RefreshAge()

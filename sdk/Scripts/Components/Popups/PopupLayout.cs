@@ -2,8 +2,10 @@ using System.Collections;
 using System.Globalization;
 using EchoEngine;
 
-/// <summary>What the SDK's consent popups share: canvas matching, the content box's anchors, the countdown text
-/// and the delayed submit button.</summary>
+/// <summary>
+/// What the SDK's consent popups share: canvas matching, the content box's anchors, the countdown text and the
+/// delayed submit button. The MREC layout moves its content box the same way.
+/// </summary>
 internal static class PopupLayout
 {
     public static void MatchCanvas(CanvasScaler? scaler, float phone, float tablet)
@@ -14,14 +16,22 @@ internal static class PopupLayout
     }
 
     /// <summary>Restores the box's anchors; with banners switched off, moves one edge to make room.</summary>
-    public static void MoveContentBox(RectTransform? box, Vector2 anchorMin, Vector2 anchorMax, float leftBottom, float rightTop)
+    public static void MoveContentBox(RectTransform? box, Vector2 anchorMin, Vector2 anchorMax, float leftBottom, float rightTop) =>
+        MoveContentBox(box, anchorMin, anchorMax, leftBottom > 0, leftBottom, rightTop);
+
+    /// <summary>
+    /// Restores the box's anchors; with banners switched off, moves the left-or-bottom edge to
+    /// <paramref name="leftBottom"/> or else the right-or-top edge to <paramref name="rightTop"/>.
+    /// </summary>
+    public static void MoveContentBox(RectTransform? box, Vector2 anchorMin, Vector2 anchorMax, bool moveLeftBottom,
+        float leftBottom, float rightTop)
     {
         if (box is null) return;
         box.AnchorMin = anchorMin;
         box.AnchorMax = anchorMax;
         if (!DataSdkManager.IsRemoveBanner) return;
         bool portrait = SdkScreenUtils.IsPortrait;
-        if (leftBottom > 0)
+        if (moveLeftBottom)
             box.AnchorMin = portrait ? new Vector2(anchorMin.x, leftBottom) : new Vector2(leftBottom, anchorMin.y);
         else
             box.AnchorMax = portrait ? new Vector2(anchorMax.x, rightTop) : new Vector2(rightTop, anchorMax.y);

@@ -15,10 +15,10 @@ public sealed class FirebaseManager : Behaviour
     private readonly List<QueuedEvent> _queuedEvents = new();
     private readonly List<AnalyticsParameter> _parameters = new();
     private IAnalyticsService? app;
-    private int _state; // 0 pending, 1 true, 2 false; written by the dependency check's thread.
+    private SdkPendingResult _state; // written by the dependency check's thread
 
     /// <summary>No value until the dependency check ended; then whether the service is available.</summary>
-    public bool? IsInitialized => Volatile.Read(ref _state) switch { 1 => true, 2 => false, _ => null };
+    public bool? IsInitialized => _state.Value;
 
     /// <summary>Raised once on the main thread when the service has its result, then cleared.</summary>
     public event Action? OnInitialized;
@@ -45,11 +45,11 @@ public sealed class FirebaseManager : Behaviour
             {
                 app = service;
                 service.ReportUncaughtExceptionsAsFatal();
-                Volatile.Write(ref _state, 1);
+                _state.Set(true);
             }
             else
             {
-                Volatile.Write(ref _state, 2);
+                _state.Set(false);
                 SdkLogger.LogError("FirebaseManager: Could not resolve all Firebase dependencies: " + status);
             }
             Complete();

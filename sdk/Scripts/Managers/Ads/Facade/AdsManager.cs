@@ -20,7 +20,6 @@ public sealed partial class AdsManager : SdkMonoSingleton<AdsManager>, IAdsStart
     private AbstractNetworkManager? _bannerNetwork, _intersNetwork, _rewardNetwork, _openAdNetwork, _nativeNetwork;
 
     private static bool? s_isInitialized;
-    private static Action? s_onInitialized;
 
     private bool _isShowingFullAd;
     private float _timeAppPaused = AdClock.Never;
@@ -40,28 +39,9 @@ public sealed partial class AdsManager : SdkMonoSingleton<AdsManager>, IAdsStart
     /// <summary>Gate of the return-to-app advert; the game opens it when the splash hands over.</summary>
     public static bool IsCanShowBackOpenAd { get; set; }
 
-    /// <summary>Raised once when the advert start-up ends, then emptied.</summary>
-    public static event Action? OnInitialized
-    {
-        add
-        {
-            Action? current = s_onInitialized, seen;
-            do
-            {
-                seen = current;
-                current = Interlocked.CompareExchange(ref s_onInitialized, (Action?)Delegate.Combine(seen, value), seen);
-            } while (current != seen);
-        }
-        remove
-        {
-            Action? current = s_onInitialized, seen;
-            do
-            {
-                seen = current;
-                current = Interlocked.CompareExchange(ref s_onInitialized, (Action?)Delegate.Remove(seen, value), seen);
-            } while (current != seen);
-        }
-    }
+    /// <summary>Raised once when the advert start-up ends, then emptied. Adding and removing are atomic, as for every
+    /// field-like event, so any thread may subscribe.</summary>
+    public static event Action? OnInitialized;
 
     public static float LastIntersDisplayedTime => Instance?._lastIntersDisplayedTime ?? AdClock.Never;
     public static float LastRewardDisplayedTime => Instance?._lastRewardDisplayedTime ?? AdClock.Never;
@@ -123,7 +103,7 @@ public sealed partial class AdsManager : SdkMonoSingleton<AdsManager>, IAdsStart
         StartRoutine(CoInitialize());
     }
 
-    private static void RaiseInitialized() => Interlocked.Exchange(ref s_onInitialized, null)?.Invoke();
+    private static void RaiseInitialized() => Interlocked.Exchange(ref OnInitialized, null)?.Invoke();
 
     private IEnumerator CoInitialize()
     {
@@ -226,7 +206,7 @@ public sealed partial class AdsManager : SdkMonoSingleton<AdsManager>, IAdsStart
     internal static void ResetStatics()
     {
         s_isInitialized = null;
-        s_onInitialized = null;
+        OnInitialized = null;
         IsCanShowBackOpenAd = false;
         AdsManagerCallbacks.ClearAll();
     }

@@ -21,7 +21,6 @@ public abstract partial class AbstractNetworkManager : Behaviour
 
     private readonly object _initGate = new();
     private bool? _isInitialized;
-    private Action? _onInitialized;
 
     /// <summary>No value until the network answered its start; then whether it started.</summary>
     public bool? IsInitialized
@@ -36,28 +35,9 @@ public abstract partial class AbstractNetworkManager : Behaviour
         }
     }
 
-    /// <summary>Callbacks waiting for the start; emptied each time it is raised.</summary>
-    public event Action? OnInitialized
-    {
-        add
-        {
-            Action? current = _onInitialized, seen;
-            do
-            {
-                seen = current;
-                current = Interlocked.CompareExchange(ref _onInitialized, (Action?)Delegate.Combine(seen, value), seen);
-            } while (current != seen);
-        }
-        remove
-        {
-            Action? current = _onInitialized, seen;
-            do
-            {
-                seen = current;
-                current = Interlocked.CompareExchange(ref _onInitialized, (Action?)Delegate.Remove(seen, value), seen);
-            } while (current != seen);
-        }
-    }
+    /// <summary>Callbacks waiting for the start; emptied each time it is raised. Adding and removing are atomic, as
+    /// for every field-like event.</summary>
+    public event Action? OnInitialized;
 
     public abstract string NetworkName { get; }
     public abstract bool IsActive { get; }
@@ -110,10 +90,10 @@ public abstract partial class AbstractNetworkManager : Behaviour
 
     protected void OnInitializeCompleted()
     {
-        if (Volatile.Read(ref _onInitialized) is null) return;
+        if (Volatile.Read(ref OnInitialized) is null) return;
         MainThreadExecutor.Execute(() =>
         {
-            var handlers = Interlocked.Exchange(ref _onInitialized, null);
+            var handlers = Interlocked.Exchange(ref OnInitialized, null);
             handlers?.Invoke();
         });
     }

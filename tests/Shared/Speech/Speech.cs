@@ -1,9 +1,12 @@
 using System.Diagnostics;
 using EchoEngine;
 
-namespace Game.Tests.EggSupport;
+namespace Tests.Shared.Speech;
 
-/// <summary>Spoken words made at test time: synthesised, then converted to 16-bit mono at the recorder's rate.</summary>
+/// <summary>
+/// Spoken words made at test time: synthesised, then converted to 16-bit mono at the given rate. Shared by the
+/// engine and game test projects as a linked source.
+/// </summary>
 public static class Speech
 {
     public static AudioClip Say(string text, int rate)

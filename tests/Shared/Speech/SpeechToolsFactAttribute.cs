@@ -1,4 +1,4 @@
-namespace Game.Tests.EggSupport;
+namespace Tests.Shared.Speech;
 
 /// <summary>A fact that needs the speech synthesiser and the sound converter; skipped where they are missing.</summary>
 public sealed class SpeechToolsFactAttribute : FactAttribute
