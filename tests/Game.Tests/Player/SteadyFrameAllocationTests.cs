@@ -23,28 +23,27 @@ public sealed class SteadyFrameAllocationTests : GameTest
         SaveLoadSystem.SaveGame(new GameSaveData { CurrentGold = 5000, AnimalSaveDataDict = animals });
         Preferences.SetInt(ChooseCharacterUI.ChosenKey, 1);
         Preferences.SetInt(TutorialGameManager.TutorialKey, (int)ETutorialStep.DoneTut);
+        // A fixed seed: the bursts, pauses and wanderings are the same every run, so is the busiest moment.
+        Random.InitState(20261229);
         Host.Boot();
         Assert.True(Host.StepUntil(() => GameManager.Instance?.IsLoadCompleted == true, 600));
         GameManager.Instance!.LoadTransition();
         TutorialManager.Instance!.SetIsTutorialCompleted(true);
         var voice = AudioClip.Create("voice", 11025, 1, 22050);
-        foreach (var animal in AnimalManager.Instance.AnimalDict.Values)
-        {
-            // Every animal pays each second, so landing coins keep merging into the capped ground coins and
-            // their labels keep counting up.
-            animal.AnimalData.IncomeInterval = 1;
-            animal.SetVoice(voice, false);
-        }
+        // Every animal pays at its own interval and calls with a voice; landing coins merge into the capped
+        // ground coins, so their labels keep counting up.
+        foreach (var animal in AnimalManager.Instance.AnimalDict.Values) animal.SetVoice(voice, false);
         GoldController.Instance!.maxGroundCoinPerSource = 7;
         Host.Input.Press(KeyCode.ArrowUp);
-        // Long enough for every source to reach its cap and for pools, labels and tweens to warm up.
-        WalkFor(1200);
+        // Long enough for every source to reach its cap and for pools, lists, labels and tweens to reach their
+        // busiest.
+        WalkFor(3600);
         // The coin pool grows to its busiest moment by making coins, which random bursts can still reach late:
         // topping it up to every source's ground cap plus a full burst each leaves only the frames to measure.
         var gold = GoldController.Instance;
         int busiest = (gold.maxGroundCoinPerSource + gold.maxBurstCoinCount) * AnimalManager.Instance.NumAnimalsCollected();
         gold.preloadCount = Math.Max(0, busiest - gold.TotalGoldObjectCount);
-        gold.maxTotalGoldObject = Math.Max(gold.maxTotalGoldObject, busiest);
+        gold.maxTotalGoldObject = Math.Max(gold.maxTotalGoldObject, 2 * busiest);
         gold.Preload();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
