@@ -23,7 +23,7 @@ internal sealed class FontLibrary : IDisposable
     public FontLibrary(string ttfPath) => _ttfPath = ttfPath;
 
     /// <summary>The font, with every glyph <paramref name="text"/> needs when the TTF has it.</summary>
-    public Font For(string text)
+    public Font For(ReadOnlySpan<char> text)
     {
         bool latin1 = false;
         foreach (char c in text)

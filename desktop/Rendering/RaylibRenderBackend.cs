@@ -113,7 +113,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         float size = text.FontSize * at.PixelsPerUnitY;
         if (size < 1f) return;
         float spacing = size * 0.02f;
-        var font = _fonts.For(text.Text);
+        var font = _fonts.For(text.Chars);
         var lines = _texts.Get(text, _frame);
         float blockTop = lines.Count * size * 0.5f;
         var position = new NVector2(at.X, at.Y);

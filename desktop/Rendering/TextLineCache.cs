@@ -13,7 +13,7 @@ internal sealed class TextLineCache : IDisposable
 
     private sealed class Entry
     {
-        public string Source = "";
+        public int Version;
         public readonly List<IntPtr> Lines = new();
         public int LastUsedFrame;
 
@@ -34,12 +34,12 @@ internal sealed class TextLineCache : IDisposable
         {
             entry = new Entry();
             _entries.Add(text, entry);
-            Fill(entry, text.Text);
+            Fill(entry, text);
         }
-        else if (!ReferenceEquals(entry.Source, text.Text) && entry.Source != text.Text)
+        else if (entry.Version != text.ContentVersion)
         {
             entry.Free();
-            Fill(entry, text.Text);
+            Fill(entry, text);
         }
         entry.LastUsedFrame = frame;
         return entry.Lines;
@@ -63,10 +63,27 @@ internal sealed class TextLineCache : IDisposable
         _entries.Clear();
     }
 
-    private static void Fill(Entry entry, string source)
+    private static void Fill(Entry entry, WorldText text)
     {
-        entry.Source = source;
-        foreach (string line in source.Split('\n'))
-            entry.Lines.Add(Marshal.StringToCoTaskMemUTF8(line.TrimEnd('\r')));
+        entry.Version = text.ContentVersion;
+        var rest = text.Chars;
+        while (true)
+        {
+            int end = rest.IndexOf('\n');
+            var line = end < 0 ? rest : rest[..end];
+            entry.Lines.Add(ToNativeUtf8(line.TrimEnd('\r')));
+            if (end < 0) return;
+            rest = rest[(end + 1)..];
+        }
+    }
+
+    private static unsafe IntPtr ToNativeUtf8(ReadOnlySpan<char> line)
+    {
+        int size = System.Text.Encoding.UTF8.GetByteCount(line);
+        var native = Marshal.AllocCoTaskMem(size + 1);
+        var bytes = new Span<byte>((void*)native, size + 1);
+        System.Text.Encoding.UTF8.GetBytes(line, bytes);
+        bytes[size] = 0;
+        return native;
     }
 }

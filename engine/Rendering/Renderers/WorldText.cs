@@ -14,11 +14,73 @@ public class WorldText : Renderer
     [SerializeField] private Color _color = Color.White;
     [SerializeField] private Color _shadowColor = new(0f, 0f, 0f, 0f);
 
-    /// <summary>The text shown.</summary>
+    // A number label (prefix and value) stands in for _text while _hasNumber is set; its characters are
+    // formatted into a reused buffer, so a value that changes every frame makes no strings.
+    [SerializeField] private bool _hasNumber;
+    [SerializeField] private string _numberPrefix = "";
+    [SerializeField] private int _number;
+    [NonSerialized] private char[]? _numberChars;
+    [NonSerialized] private int _numberLength = -1;
+    [NonSerialized] private string? _numberString;
+    [NonSerialized] private int _version;
+
+    /// <summary>
+    /// The text shown. Reading it while a number label is shown makes that label's string once per value; drawing
+    /// code reads <see cref="Chars"/> instead.
+    /// </summary>
     public string Text
     {
-        get => _text;
-        set => _text = value ?? "";
+        get => _hasNumber ? _numberString ??= new string(Chars) : _text;
+        set
+        {
+            value ??= "";
+            if (!_hasNumber && string.Equals(_text, value, StringComparison.Ordinal)) return;
+            _hasNumber = false;
+            _numberString = null;
+            _text = value;
+            _version++;
+        }
+    }
+
+    /// <summary>The characters shown, without making a string.</summary>
+    public ReadOnlySpan<char> Chars
+    {
+        get
+        {
+            if (!_hasNumber) return _text.AsSpan();
+            if (_numberLength < 0) FormatNumber();
+            return _numberChars.AsSpan(0, _numberLength);
+        }
+    }
+
+    /// <summary>Changes whenever the text shown changes, so drawing code can keep what it made from it.</summary>
+    public int ContentVersion => _version;
+
+    /// <summary>
+    /// Shows <paramref name="prefix"/> followed by <paramref name="value"/> in invariant digits ("x" and 12 show
+    /// "x12"). Setting the same label again changes nothing; a new value allocates nothing.
+    /// </summary>
+    public void SetNumber(string prefix, int value)
+    {
+        prefix ??= "";
+        if (_hasNumber && _number == value && string.Equals(_numberPrefix, prefix, StringComparison.Ordinal)) return;
+        _hasNumber = true;
+        _numberPrefix = prefix;
+        _number = value;
+        _numberLength = -1;
+        _numberString = null;
+        _version++;
+    }
+
+    private void FormatNumber()
+    {
+        // An int takes at most 11 characters; the buffer grows only for a long prefix.
+        int needed = _numberPrefix.Length + 11;
+        if (_numberChars is null || _numberChars.Length < needed) _numberChars = new char[Math.Max(24, needed)];
+        _numberPrefix.AsSpan().CopyTo(_numberChars);
+        _number.TryFormat(_numberChars.AsSpan(_numberPrefix.Length), out int digits, default,
+            System.Globalization.CultureInfo.InvariantCulture);
+        _numberLength = _numberPrefix.Length + digits;
     }
 
     /// <summary>Height of one line in world units; 1 by default.</summary>
@@ -43,7 +105,7 @@ public class WorldText : Renderer
     }
 
     /// <inheritdoc />
-    public override bool HasContent => _text.Length > 0 && _fontSize > 0f;
+    public override bool HasContent => _fontSize > 0f && (_hasNumber || _text.Length > 0);
 
     /// <summary>Estimated size of the text block in local units: longest line by number of lines.</summary>
     public Vector2 EstimatedSize
@@ -51,7 +113,7 @@ public class WorldText : Renderer
         get
         {
             int lines = 1, longest = 0, current = 0;
-            foreach (char c in _text)
+            foreach (char c in Chars)
             {
                 if (c == '\n')
                 {

@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
 using EchoEngine;
 
 /// <summary>
-/// A* over a baked grid with octile costs (10 straight, 14 diagonal). Nodes, the open set, the neighbour buffer
-/// and the path buffer are made once when the component is created; a search resets stale node state lazily by
-/// search id, so it allocates nothing.
+/// A* over a baked grid with octile costs (10 straight, 14 diagonal). The <see cref="PathNode"/> records describe
+/// the cells; the search itself keeps its state (costs, parents, open/closed marks and the open set) in flat arrays
+/// indexed by cell, made once with the grid. Stale state is recognised by search id instead of being cleared, so a
+/// search allocates nothing and touches only the cells it reaches.
 /// </summary>
 public sealed class AStarPathfinder2D : Behaviour
 {
@@ -13,12 +15,24 @@ public sealed class AStarPathfinder2D : Behaviour
     public bool _drawPath = true;
 
     private PathNode[]? _nodes;
-    private BinaryHeap<PathNode>? _openSet;
-    private readonly PathNode[] _neighborsBuffer = new PathNode[8];
+    private CellOpenSet? _openSet;
     private Vector3[]? _worldPathBuffer;
     private int _searchId;
     private Vector3[] _debugPath = Array.Empty<Vector3>();
     private int _debugPathLength;
+
+    // Per-cell search state, one 16-byte entry per cell so a visit touches one cache line.
+    private CellSearchState[] _cells = Array.Empty<CellSearchState>();
+
+    // Stamp = the search id while the cell is open, minus the id once closed; any other value is state of an
+    // older search and counts as untouched.
+    private struct CellSearchState
+    {
+        public int Stamp;
+        public int G;
+        public int H;
+        public int Parent;
+    }
 
     /// <summary>The grid; setting it rebuilds the run-time nodes.</summary>
     public GridBakeData2D? BakeData
@@ -65,7 +79,9 @@ public sealed class AStarPathfinder2D : Behaviour
             nodes[index] = new PathNode(x, y, index, data.walkableMap![index] == 1, data.GetWorldPosition(x, y));
         }
         _nodes = nodes;
-        _openSet = new BinaryHeap<PathNode>(count, PathNode.PriorityKey);
+        _openSet = new CellOpenSet(count);
+        _cells = new CellSearchState[count];
+        _searchId = 0;
         _worldPathBuffer = new Vector3[count];
         _debugPath = new Vector3[count];
         _debugPathLength = 0;
@@ -114,76 +130,113 @@ public sealed class AStarPathfinder2D : Behaviour
         var endNode = NearestWalkable(target);
         if (startNode is null || endNode is null) return false;
 
-        int id = ++_searchId;
-        LastClosedCount = 0;
+        int id = NextSearchId();
+        int width = _bakeData.gridSizeX, height = _bakeData.gridSizeY;
+        int startCell = startNode.index, endCell = endNode.index;
+        int endX = endNode.x, endY = endNode.y;
+        var cells = _cells;
+        int closed = 0;
+        Span<int> offsets = stackalloc int[8];
+        for (int i = 0; i < 8; i++) offsets[i] = StepX[i] + StepY[i] * width;
+
         open.Clear();
-        startNode.PrepareForSearch(id);
-        endNode.PrepareForSearch(id);
-        startNode.gCost = 0;
-        startNode.hCost = GetDistance(startNode, endNode);
-        startNode.parent = null;
-        startNode.openState = PathNode.Open;
-        open.Add(startNode);
+        ref var first = ref cells[startCell];
+        first.Stamp = id;
+        first.G = 0;
+        first.H = Octile(startNode.x - endX, startNode.y - endY);
+        first.Parent = -1;
+        open.Add(startCell, Key(0, first.H));
 
         while (open.Count > 0)
         {
-            var current = open.RemoveFirst();
-            current.openState = PathNode.Closed;
-            LastClosedCount++;
-            if (ReferenceEquals(current, endNode))
+            int current = open.RemoveFirst();
+            ref var here = ref cells[current];
+            here.Stamp = -id;
+            closed++;
+            if (current == endCell)
             {
-                length = Retrace(startNode, endNode, output);
+                LastClosedCount = closed;
+                length = Retrace(startCell, endCell, output);
                 CopyDebugPath(output, length);
                 return length > 0;
             }
 
-            int neighbours = CollectNeighbours(current, map);
-            for (int i = 0; i < neighbours; i++)
+            int cy = current / width, cx = current - cy * width;
+            int currentG = here.G;
+            if ((uint)(cx - 1) < (uint)(width - 2) && (uint)(cy - 1) < (uint)(height - 2))
             {
-                var next = _neighborsBuffer[i];
-                if (next.searchId != id) next.PrepareForSearch(id);
-                else if (next.openState == PathNode.Closed) continue;
-                // Neighbours are one step away: 14 diagonally, 10 straight.
-                int g = current.gCost + (next.x != current.x && next.y != current.y ? 14 : 10);
-                bool wasOpen = next.openState == PathNode.Open;
-                if (wasOpen && g >= next.gCost) continue;
-                next.gCost = g;
-                next.parent = current;
-                if (wasOpen) open.UpdateItem(next);
-                else
+                // Away from the border all eight neighbours exist: no bounds to check.
+                for (int i = 0; i < 8; i++)
                 {
-                    next.hCost = GetDistance(next, endNode);
-                    next.openState = PathNode.Open;
-                    open.Add(next);
+                    int next = current + offsets[i];
+                    if (map[next] != 1) continue;
+                    Visit(cells, open, current, next, currentG + StepCosts[i], cx + StepX[i], cy + StepY[i], endX, endY, id);
                 }
+                continue;
+            }
+            for (int i = 0; i < 8; i++)
+            {
+                int nx = cx + StepX[i], ny = cy + StepY[i];
+                if ((uint)nx >= (uint)width || (uint)ny >= (uint)height) continue;
+                int next = nx + ny * width;
+                if (map[next] != 1) continue;
+                Visit(cells, open, current, next, currentG + StepCosts[i], nx, ny, endX, endY, id);
             }
         }
+        LastClosedCount = closed;
         _debugPathLength = 0;
         return false;
     }
 
-    // Fills the neighbour buffer with the walkable cells around the node, in row order from the row below; the
-    // byte map is read first so blocked cells never touch their node.
-    private int CollectNeighbours(PathNode node, byte[] map)
+    // The eight neighbours in the order they are visited: row by row from the row below, left to right.
+    private static ReadOnlySpan<int> StepX => [-1, 0, 1, -1, 1, -1, 0, 1];
+    private static ReadOnlySpan<int> StepY => [-1, -1, -1, 0, 0, 1, 1, 1];
+    private static ReadOnlySpan<int> StepCosts => [14, 10, 14, 10, 10, 14, 10, 14];
+
+    // Relaxes one walkable neighbour: opens it, or lowers its cost when this way is shorter; closed cells stay.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Visit(CellSearchState[] cells, CellOpenSet open, int current, int next, int g, int nx, int ny,
+        int endX, int endY, int id)
     {
-        var data = _bakeData!;
-        var nodes = _nodes!;
-        int width = data.gridSizeX, height = data.gridSizeY;
-        int count = 0;
-        for (int dy = -1; dy <= 1; dy++)
+        ref var cell = ref cells[next];
+        if (cell.Stamp == id)
         {
-            int ny = node.y + dy;
-            if (ny < 0 || ny >= height) continue;
-            int row = ny * width;
-            for (int dx = -1; dx <= 1; dx++)
-            {
-                int nx = node.x + dx;
-                if ((dx == 0 && dy == 0) || nx < 0 || nx >= width) continue;
-                if (map[row + nx] != 1) continue;
-                _neighborsBuffer[count++] = nodes[row + nx];
-            }
+            if (g >= cell.G) return;
+            cell.G = g;
+            cell.Parent = current;
+            open.Improve(next, Key(g, cell.H));
         }
-        return count;
+        else if (cell.Stamp != -id)
+        {
+            int h = Octile(nx - endX, ny - endY);
+            cell.Stamp = id;
+            cell.G = g;
+            cell.H = h;
+            cell.Parent = current;
+            open.Add(next, Key(g, h));
+        }
+    }
+
+    // Search ids stamp the cells they touch; on the (theoretical) wrap-around the stamps are cleared so no cell
+    // looks touched by the new search.
+    private int NextSearchId()
+    {
+        if (_searchId == int.MaxValue)
+        {
+            Array.Clear(_cells);
+            _searchId = 0;
+        }
+        return ++_searchId;
+    }
+
+    // The open-set order as one number, smaller first: F, then H (both never negative).
+    private static long Key(int g, int h) => ((long)(g + h) << 32) | (uint)h;
+
+    private static int Octile(int dx, int dy)
+    {
+        if (dx < 0) dx = -dx;
+        if (dy < 0) dy = -dy;
+        return dx < dy ? 14 * dx + 10 * (dy - dx) : 14 * dy + 10 * (dx - dy);
     }
 
     private PathNode? NearestWalkable(Vector3 world)
@@ -207,17 +260,19 @@ public sealed class AStarPathfinder2D : Behaviour
         return null;
     }
 
-    private static int Retrace(PathNode start, PathNode end, Vector3[] output)
+    private int Retrace(int start, int end, Vector3[] output)
     {
-        if (ReferenceEquals(start, end)) return 0;
+        if (start == end) return 0;
+        var nodes = _nodes!;
         int length = 0;
-        var node = end;
-        while (!ReferenceEquals(node, start))
+        int cell = end;
+        while (cell != start)
         {
             if (length >= output.Length) break;
-            output[length++] = new Vector3(node.worldPosition.x, node.worldPosition.y, 0f);
-            if (node.parent is null) return 0;
-            node = node.parent;
+            var centre = nodes[cell].worldPosition;
+            output[length++] = new Vector3(centre.x, centre.y, 0f);
+            cell = _cells[cell].Parent;
+            if (cell < 0) return 0;
         }
         Array.Reverse(output, 0, length);
         return length;

@@ -69,9 +69,16 @@ public partial class GoldController : PersistentSingleton<GoldController>
         for (int i = 0; i < n; i++)
         {
             var view = CreateNewGoldView();
-            if (view is null) return;
+            if (view is null) break;
             ReturnViewToPool(view);
         }
+        // Every coin made can be in the air or on the ground at once: the lists that hold them are sized for
+        // that here, so they never grow during play.
+        int coins = Math.Max(TotalGoldObjectCount, maxTotalGoldObject);
+        animatingGolds.EnsureCapacity(coins);
+        groundGolds.EnsureCapacity(coins);
+        _freeRecords.EnsureCapacity(coins);
+        _scratch.EnsureCapacity(coins);
     }
 
     // ---- public calls ----

@@ -34,21 +34,9 @@ public class GoldView : Behaviour
         int shown = value < 2 ? 0 : value;
         if (shown == _shownValue) return;
         _shownValue = shown;
-        label.Text = shown == 0 ? string.Empty : ValueLabel(shown);
+        if (shown == 0) label.Text = string.Empty;
+        else label.SetNumber("x", shown);
     }
-
-    // Burst shares repeat with every payout of the same animals: their labels are made once. Values grown by
-    // merging are formatted as they come.
-    private static readonly string?[] Labels = new string?[4096];
-
-    private static string ValueLabel(int value)
-    {
-        if (value >= Labels.Length) return Format(value);
-        return Labels[value] ??= Format(value);
-    }
-
-    // Formats on the stack: the label string is the only allocation.
-    private static string Format(int value) => string.Create(null, stackalloc char[16], $"x{value}");
 
     public void SetActiveView(bool on) => SceneObject.SetActive(on);
 

@@ -148,6 +148,8 @@ public sealed class SoundManager : MonoSingleton<SoundManager>
             obj.SetActive(false);
             _sfxSourcePool.Enqueue(source);
         }
+        // Every source made can be playing at once: the playing list grows with the pool, never while playing.
+        _playing.EnsureCapacity(_sourcesMade);
         return _sfxSourcePool.Dequeue();
     }
 

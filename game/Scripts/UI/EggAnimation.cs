@@ -118,13 +118,24 @@ public class EggAnimation : Behaviour
         if (_spriteRenderer.IsAlive() && _idleSprite.IsAlive()) _spriteRenderer!.Sprite = _idleSprite;
     }
 
+    // The idle loop runs for as long as an egg is on screen: it counts its pause and runs its shakes itself
+    // instead of yielding a new wait object and a nested shake routine each round, so it allocates nothing.
     private IEnumerator IdleLoop()
     {
         while (!_isBreaking)
         {
-            yield return new WaitForSeconds(Random.Range(_minWaitTime, _maxWaitTime));
+            float pause = Random.Range(_minWaitTime, _maxWaitTime);
+            for (float waited = 0f; waited < pause; waited += Time.DeltaTime) yield return null;
             if (_isBreaking) yield break;
-            yield return Shake();
+            BeginShake();
+            for (float t = 0f; t < _shakeLength;)
+            {
+                if (_isBreaking) yield break;
+                t += Time.DeltaTime;
+                ShakeAt(t);
+                yield return null;
+            }
+            EndShake();
         }
     }
 
@@ -137,22 +148,41 @@ public class EggAnimation : Behaviour
     private IEnumerator Shake()
     {
         if (_isBreaking) yield break;
-        _isShaking = true;
-        _baseRotation = Transform.LocalRotation;
-        float duration = Math.Max(0.05f, _shakeDuration);
-        int swings = Math.Max(1, _shakeCount);
-        float amplitude = Random.Range(0.65f * _maxShakeAngle, _maxShakeAngle);
+        BeginShake();
         float t = 0f;
-        while (t < duration)
+        while (t < _shakeLength)
         {
             if (_isBreaking) yield break;
             t += Time.DeltaTime;
-            float u = Math.Clamp(t / duration, 0f, 1f);
-            float damping = _shakeCurve is null ? 0f : _shakeCurve.Evaluate(u);
-            float angle = (1f - damping) * amplitude * MathF.Sin(u * 2f * MathF.PI * swings);
-            Transform.LocalRotation = _baseRotation * Quaternion.AngleAxis(angle, Vector3.Forward);
+            ShakeAt(t);
             yield return null;
         }
+        EndShake();
+    }
+
+    private float _shakeLength;
+    private int _shakeSwings;
+    private float _shakeAmplitude;
+
+    private void BeginShake()
+    {
+        _isShaking = true;
+        _baseRotation = Transform.LocalRotation;
+        _shakeLength = Math.Max(0.05f, _shakeDuration);
+        _shakeSwings = Math.Max(1, _shakeCount);
+        _shakeAmplitude = Random.Range(0.65f * _maxShakeAngle, _maxShakeAngle);
+    }
+
+    private void ShakeAt(float t)
+    {
+        float u = Math.Clamp(t / _shakeLength, 0f, 1f);
+        float damping = _shakeCurve is null ? 0f : _shakeCurve.Evaluate(u);
+        float angle = (1f - damping) * _shakeAmplitude * MathF.Sin(u * 2f * MathF.PI * _shakeSwings);
+        Transform.LocalRotation = _baseRotation * Quaternion.AngleAxis(angle, Vector3.Forward);
+    }
+
+    private void EndShake()
+    {
         Transform.LocalRotation = _baseRotation;
         _isShaking = false;
     }
