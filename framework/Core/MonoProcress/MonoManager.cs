@@ -132,42 +132,22 @@ public partial class MonoManager : GameFrameworkComponent
         _tempLateList.Clear();
     }
 
+    private static void TickOne(IUpdate? process, float dt) => Guarded(process, dt, static (p, t) => p.Tick(t));
+
+    private static void FixedTickOne(IFixedUpdate? process, float dt) =>
+        Guarded(process, dt, static (p, t) => p.FixedTick(t));
+
+    private static void LateTickOne(ILateUpdate? process, float dt) =>
+        Guarded(process, dt, static (p, t) => p.LateTick(t));
+
     // One failing tick is logged and never keeps the ticks behind it (or the main-thread queue) from running.
-    private static void TickOne(IUpdate? process, float dt)
+    private static void Guarded<T>(T? process, float dt, Action<T, float> step) where T : class
     {
         try
         {
             // Objects destroyed earlier in the frame count as missing until the engine removes them.
             if (process is null || (process is EngineObject obj && !obj.IsAlive())) return;
-            process.Tick(dt);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, process as EngineObject);
-        }
-    }
-
-    private static void FixedTickOne(IFixedUpdate? process, float dt)
-    {
-        try
-        {
-            // Objects destroyed earlier in the frame count as missing until the engine removes them.
-            if (process is null || (process is EngineObject obj && !obj.IsAlive())) return;
-            process.FixedTick(dt);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, process as EngineObject);
-        }
-    }
-
-    private static void LateTickOne(ILateUpdate? process, float dt)
-    {
-        try
-        {
-            // Objects destroyed earlier in the frame count as missing until the engine removes them.
-            if (process is null || (process is EngineObject obj && !obj.IsAlive())) return;
-            process.LateTick(dt);
+            step(process, dt);
         }
         catch (Exception e)
         {
