@@ -54,18 +54,10 @@ public static class AdsSampleScene
 
     private static void Build()
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.55f, 0.8f, 0.74f);
-        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
+        SampleStage.CameraAndEvents(new Color(0.55f, 0.8f, 0.74f));
         SdkRoot.Create(Settings());
 
-        var canvasObject = new SceneObject("Ads UI", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = UiScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(540f, 960f);
-        scaler.MatchWidthOrHeight = 0.5f;
-        var root = (RectTransform)canvasObject.Transform;
+        var root = SampleStage.PortraitCanvas("Ads UI");
 
         var title = DefaultControls.CreateText(root, "Advert bench", 30, TextAnchor.MiddleCenter);
         title.RectTransform.SizeDelta = new Vector2(500f, 50f);
@@ -73,7 +65,7 @@ public static class AdsSampleScene
         var status = DefaultControls.CreateText(root, "Starting the SDK...", 15, TextAnchor.UpperLeft);
         status.RectTransform.SizeDelta = new Vector2(480f, 150f);
         status.RectTransform.AnchoredPosition = new Vector2(0f, -250f);
-        var panel = canvasObject.AddComponent<AdsSamplePanel>();
+        var panel = root.SceneObject.AddComponent<AdsSamplePanel>();
         panel.Status = status;
 
         (string Label, Action Click)[] buttons =

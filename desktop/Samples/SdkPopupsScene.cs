@@ -18,18 +18,10 @@ public static class SdkPopupsScene
 
     private static void Build()
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.45f, 0.72f, 0.62f);
-        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
+        SampleStage.CameraAndEvents(new Color(0.45f, 0.72f, 0.62f));
         SdkRoot.Create(new SdkSettings { SDK_AUTO_INIT = false });
 
-        var canvasObject = new SceneObject("Developer Menu", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = UiScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(540f, 960f);
-        scaler.MatchWidthOrHeight = 0.5f;
-        var root = (RectTransform)canvasObject.Transform;
+        var root = SampleStage.PortraitCanvas("Developer Menu");
 
         var column = DefaultControls.NewRect("Buttons", root, new Vector2(360f, 420f));
         var layout = column.SceneObject.AddComponent<VerticalLayoutGroup>();
@@ -53,7 +45,7 @@ public static class SdkPopupsScene
             offline!.SceneObject.GetComponentInChildren<Text>(true)!.Text = "Offline: " + (settings.Offline ? "on" : "off");
         });
 
-        canvasObject.AddComponent<OpenOnFirstFrame>();
+        root.SceneObject.AddComponent<OpenOnFirstFrame>();
     }
 
     // Popups start their countdown in a routine, which needs the scene awake: open the first one on the first frame.

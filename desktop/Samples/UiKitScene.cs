@@ -19,16 +19,8 @@ public static class UiKitScene
 
     private static void Build()
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.37f, 0.78f, 1f);
-        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
-        var canvasObject = new SceneObject("UI", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = UiScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(540f, 960f);
-        scaler.MatchWidthOrHeight = 0.5f;
-        var root = (RectTransform)canvasObject.Transform;
+        SampleStage.CameraAndEvents(new Color(0.37f, 0.78f, 1f));
+        var root = SampleStage.PortraitCanvas();
 
         var background = Picture(root, "Background", "Art/UI/SplashBackground", Vector2.Zero, Vector2.Zero);
         DefaultControls.Stretch(background.RectTransform, 0f, 0f, 0f, 0f);

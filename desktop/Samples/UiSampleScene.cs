@@ -21,17 +21,9 @@ public static class UiSampleScene
 
     private static void Build()
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.55f, 0.8f, 0.74f);
-        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
+        SampleStage.CameraAndEvents(new Color(0.55f, 0.8f, 0.74f));
 
-        var canvasObject = new SceneObject("UI", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = UiScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(540f, 960f);
-        scaler.MatchWidthOrHeight = 0.5f;
-        var root = (RectTransform)canvasObject.Transform;
+        var root = SampleStage.PortraitCanvas();
 
         var main = DefaultControls.NewRect("Main", root, Vector2.Zero);
         DefaultControls.Stretch(main, 0f, 0f, 0f, 0f);
@@ -44,7 +36,7 @@ public static class UiSampleScene
         UiSampleParts.Joystick(main, status);
 
         DebugGui.Install();
-        var debug = canvasObject.AddComponent<UiSampleDebugPanel>();
+        var debug = root.SceneObject.AddComponent<UiSampleDebugPanel>();
         debug.List = list;
         debug.Status = status;
     }
