@@ -6,6 +6,8 @@ namespace EndToEnd.Tests.Window;
 internal sealed class GameWindow : IDisposable
 {
     private static readonly TimeSpan OpenLimit = TimeSpan.FromSeconds(60);
+    private const string ProbeVariable = "ECHOZOO_UI_PROBE";
+    private const string ProbeFile = "ui-probe.json";
     private readonly Process _process;
 
     private GameWindow(Process process, long window, string dataFolder)
@@ -30,6 +32,7 @@ internal sealed class GameWindow : IDisposable
             RedirectStandardError = true,
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "EchoZoo.dll"));
+        info.Environment[ProbeVariable] = Path.Combine(dataFolder, ProbeFile);
         foreach (string argument in arguments.Concat(new[] { "--data-dir", dataFolder, "--seconds", "180" }))
             info.ArgumentList.Add(argument);
         var process = Process.Start(info)!;
@@ -88,6 +91,66 @@ internal sealed class GameWindow : IDisposable
         picture?.SavePng(Path.Combine(DataFolder, name + ".png"));
         return (picture, problem);
     }
+
+    /// <summary>What the window showed last, or null before it first reported.</summary>
+    public UiView? View() => UiView.Read(Path.Combine(DataFolder, ProbeFile));
+
+    /// <summary>Waits for a view the condition accepts; fails with what the window shows when none came in time.</summary>
+    public UiView WaitForView(Func<UiView, bool> condition, string what, TimeSpan? limit = null)
+    {
+        UiView? seen = null;
+        if (WaitUntil(() => (seen = View()) is { } view && condition(view), limit ?? ViewLimit)) return seen!;
+        throw new Xunit.Sdk.XunitException($"{what}: not seen within {(limit ?? ViewLimit).TotalSeconds} s" +
+                                           (HasExited ? " (the program ended)" : "") + $"\n{seen?.Describe()}" +
+                                           $"\n{string.Join('\n', LogText().Split('\n').Where(l => l.Contains("[error]")))}");
+    }
+
+    /// <summary>
+    /// Waits for a button (by name or label) a click reaches that stays in place over two reports, so a panel still
+    /// sliding or popping in is not clicked beside its button.
+    /// </summary>
+    public UiControl WaitForButton(string key, TimeSpan? limit = null)
+    {
+        UiControl? last = null;
+        long lastFrame = -1;
+        UiControl? settled = null;
+        WaitForView(view =>
+        {
+            if (view.Frame == lastFrame) return false;
+            var button = view.Button(key);
+            bool still = button is not null && last is not null && button.SamePlace(last);
+            (last, lastFrame) = (button, view.Frame);
+            if (still) settled = button;
+            return still;
+        }, $"a button '{key}' to click", limit);
+        return settled!;
+    }
+
+    /// <summary>Clicks the centre of a control through the X server.</summary>
+    public void Click(UiControl control) => XDoTool.Click(Id, control.CentreX, control.CentreY);
+
+    /// <summary>Waits for the button and clicks it.</summary>
+    public void Click(string key, TimeSpan? limit = null) => Click(WaitForButton(key, limit));
+
+    /// <summary>Clicks into a text field, selects what it holds and types over it.</summary>
+    public void TypeInto(UiControl field, string text)
+    {
+        Click(field);
+        XDoTool.Focus(Id);
+        XDoTool.Key("ctrl+a");
+        XDoTool.Type(text);
+    }
+
+    /// <summary>Asks the window to close, as its close button does, and waits for the program to end.</summary>
+    public bool Close(TimeSpan limit)
+    {
+        if (!WindowCloseRequest.Send(Id)) return false;
+        return _process.WaitForExit(limit);
+    }
+
+    public int ExitCode => _process.ExitCode;
+
+    private static readonly TimeSpan ViewLimit = TimeSpan.FromSeconds(20);
 
     public void Dispose()
     {
