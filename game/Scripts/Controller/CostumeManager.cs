@@ -19,8 +19,7 @@ public sealed class CostumeManager : MonoSingleton<CostumeManager>
     {
         CostumeBuyStateDict = save?.CostumeBuyStateDict ?? new Dictionary<CostumeID, bool>();
         EquippedCostumeID = save?.EquippedCostumeID ?? CostumeID.Girl;
-        // What the save holds is put back on quietly: no sound, no toast and no save of what was just read.
-        Wear(EquippedCostumeID);
+        EquipCostume(EquippedCostumeID);
     }
 
     /// <summary>The state for the save file.</summary>
@@ -49,23 +48,16 @@ public sealed class CostumeManager : MonoSingleton<CostumeManager>
     /// <summary>Wears the costume (ownership is the caller's business) and saves.</summary>
     public void EquipCostume(CostumeID id)
     {
-        if (!Wear(id)) return;
-        GameManager.Instance?.SaveGame(true);
-        SoundManager.Instance?.PlaySFX(SFXType.SFX_AdoptComplete);
-        string toast = GetEquipToastMessage(id);
-        if (ToastManager.HasInstance && toast.Length > 0) ToastManager.Instance!.ShowToast(toast);
-    }
-
-    /// <summary>Dresses the player and lends the costume's voice; false for a costume the data does not know.</summary>
-    private bool Wear(CostumeID id)
-    {
-        if (DataManager.Instance.GetCostumeData(id) is not { } data) return false;
+        if (DataManager.Instance.GetCostumeData(id) is not { } data) return;
         EquippedCostumeID = id;
         var library = string.IsNullOrEmpty(data.SpriteLibraryPath) ? null : Resources.Load<SpriteLibraryAsset>(data.SpriteLibraryPath);
         _player?.ChangeCostume(library);
         OnEquipCostume?.Invoke(id);
         UpdateAnimalsCostumeVoice();
-        return true;
+        GameManager.Instance?.SaveGame(true);
+        SoundManager.Instance?.PlaySFX(SFXType.SFX_AdoptComplete);
+        string toast = GetEquipToastMessage(id);
+        if (ToastManager.HasInstance && toast.Length > 0) ToastManager.Instance!.ShowToast(toast);
     }
 
     public void ForceUnlockBuyCustom(CostumeID id)
