@@ -54,7 +54,10 @@ public sealed class WindowMainRoadTests
         Assert.True((bool?)save["IsTutorialCompleted"], "the first egg ends the tutorial");
         Assert.Equal((int)CostumeID.Girl, (int?)save["CostumeSaveData"]?["EquippedCostumeID"]);
         Assert.InRange((long?)save["CurrentGold"] ?? -1, 900, 100_000); // the egg's 100 paid from the 1,000 to start with
-        Assert.Contains("ANIMAL_EGG_SPAWN_SAVE.json", Directory.GetFiles(folder).Select(Path.GetFileName));
+        var files = Directory.GetFiles(folder).Select(Path.GetFileName).ToList();
+        Assert.Contains("ANIMAL_EGG_SPAWN_SAVE.json", files);
+        Assert.DoesNotContain(files, f => f!.StartsWith("voice_")); // adopted without a voice: no recording kept
+        Assert.Contains("Rosa", ReadText(Path.Combine(folder, "prefs.json")));
         Assert.DoesNotContain("[error]", game.LogText());
     }
 
