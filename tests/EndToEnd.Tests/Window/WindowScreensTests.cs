@@ -20,7 +20,7 @@ public sealed class WindowScreensTests
         var problems = new List<string>();
         foreach (string screen in Screens)
         {
-            if (EchoZoo.Desktop.Samples.SampleScenes.Find(screen) is null)
+            if (EchoZoo.Desktop.Samples.SampleScenes.Find(screen) is not { } scene)
             {
                 problems.Add($"{screen}: the program has no scene of that name");
                 continue;
@@ -28,8 +28,13 @@ public sealed class WindowScreensTests
             string folder = Artifacts.FreshFolder("window/" + screen);
             FastServices.WriteTo(folder);
             using var window = GameWindow.Open(folder, "--scene", screen);
-            // Past the first frames, where scenes still fade in.
-            Thread.Sleep(1500);
+            // The scene asked for, past the first frames, where scenes still fade in.
+            var view = window.View();
+            if (!window.WaitUntil(() => (view = window.View()) is { Frame: >= 45 } v && v.Scene == scene.Name, DrawLimit))
+            {
+                problems.Add($"{screen}: the window never ran the scene ({view?.Describe() ?? "no report from the window"})");
+                continue;
+            }
             var (_, problem) = window.Shoot(screen, DrawLimit);
             if (problem is not null) problems.Add($"{screen}: {problem}");
             if (window.LogText().Split('\n').FirstOrDefault(line => line.Contains("[error]")) is { } error)
