@@ -36,7 +36,7 @@ internal sealed class UiProbe
 
     /// <summary>The probe asked for in the environment, or null.</summary>
     public static UiProbe? FromEnvironment() =>
-        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path && !string.IsNullOrWhiteSpace(path)
+        Environment.GetEnvironmentVariable(Variable) is { } path && !string.IsNullOrWhiteSpace(path)
             ? new UiProbe(Path.GetFullPath(path))
             : null;
 
