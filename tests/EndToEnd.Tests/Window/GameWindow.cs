@@ -107,24 +107,31 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Waits for a button (by name or label) a click reaches that stays in place over two reports, so a panel still
-    /// sliding or popping in is not clicked beside its button.
+    /// sliding or popping in is not clicked beside its button. One that keeps moving (a pulsing button) is taken
+    /// once it has been there for a while: its centre stays on it.
     /// </summary>
     public UiControl WaitForButton(string key, TimeSpan? limit = null)
     {
         UiControl? last = null;
         long lastFrame = -1;
+        var firstSeen = DateTime.MaxValue;
         UiControl? settled = null;
         WaitForView(view =>
         {
             if (view.Frame == lastFrame) return false;
             var button = view.Button(key);
-            bool still = button is not null && last is not null && button.SamePlace(last);
+            if (button is null) firstSeen = DateTime.MaxValue;
+            else if (firstSeen == DateTime.MaxValue) firstSeen = DateTime.UtcNow;
+            bool ready = button is not null && last is not null &&
+                         (button.SamePlace(last) || DateTime.UtcNow - firstSeen > MovingButtonWait);
             (last, lastFrame) = (button, view.Frame);
-            if (still) settled = button;
-            return still;
+            if (ready) settled = button;
+            return ready;
         }, $"a button '{key}' to click", limit);
         return settled!;
     }
+
+    private static readonly TimeSpan MovingButtonWait = TimeSpan.FromSeconds(2);
 
     /// <summary>Clicks the centre of a control through the X server.</summary>
     public void Click(UiControl control) => XDoTool.Click(Id, control.CentreX, control.CentreY);
