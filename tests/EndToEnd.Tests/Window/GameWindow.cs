@@ -110,7 +110,11 @@ internal sealed class GameWindow : IDisposable
     /// sliding or popping in is not clicked beside its button. One that keeps moving (a pulsing button) is taken
     /// once it has been there for a while: its centre stays on it.
     /// </summary>
-    public UiControl WaitForButton(string key, TimeSpan? limit = null)
+    public UiControl WaitForButton(string key, TimeSpan? limit = null) =>
+        WaitForControl(view => view.Button(key), $"a button '{key}' to click", limit);
+
+    /// <summary>As <see cref="WaitForButton"/>, for the control <paramref name="pick"/> finds in a view.</summary>
+    public UiControl WaitForControl(Func<UiView, UiControl?> pick, string what, TimeSpan? limit = null)
     {
         UiControl? last = null;
         long lastFrame = -1;
@@ -119,7 +123,7 @@ internal sealed class GameWindow : IDisposable
         WaitForView(view =>
         {
             if (view.Frame == lastFrame) return false;
-            var button = view.Button(key);
+            var button = pick(view);
             if (button is null) firstSeen = DateTime.MaxValue;
             else if (firstSeen == DateTime.MaxValue) firstSeen = DateTime.UtcNow;
             bool ready = button is not null && last is not null &&
@@ -127,7 +131,7 @@ internal sealed class GameWindow : IDisposable
             (last, lastFrame) = (button, view.Frame);
             if (ready) settled = button;
             return ready;
-        }, $"a button '{key}' to click", limit);
+        }, what, limit);
         return settled!;
     }
 
@@ -139,13 +143,25 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Waits for the button and clicks it.</summary>
     public void Click(string key, TimeSpan? limit = null) => Click(WaitForButton(key, limit));
 
-    /// <summary>Clicks into a text field, selects what it holds and types over it.</summary>
+    /// <summary>
+    /// Clicks into a text field, selects what it holds and types over it, letting the game run a few frames between
+    /// the steps as a person's pauses would (a slow frame must not see the shortcut before the click).
+    /// </summary>
     public void TypeInto(UiControl field, string text)
     {
         Click(field);
         XDoTool.Focus(Id);
+        WaitFrames(3);
         XDoTool.Key("ctrl+a");
+        WaitFrames(3);
         XDoTool.Type(text);
+    }
+
+    /// <summary>Waits until the window reports that it ran at least <paramref name="frames"/> more frames.</summary>
+    public void WaitFrames(int frames)
+    {
+        long from = View()?.Frame ?? 0;
+        WaitForView(view => view.Frame >= from + frames, $"{frames} frames of the game");
     }
 
     /// <summary>Asks the window to close, as its close button does, and waits for the program to end.</summary>

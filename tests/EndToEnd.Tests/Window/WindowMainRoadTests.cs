@@ -178,7 +178,7 @@ public sealed class WindowMainRoadTests
         Assert.Contains("100", cheapest.Labels);
         game.Click(game.WaitForButton("100"));
         var opening = game.WaitForButton("Open");
-        Assert.True(game.View()!.Shows("900"), "the egg's price never left the wallet: " + game.View()!.Describe());
+        game.WaitForView(v => v.Shows("900"), "the wallet at 900 once the egg's 100 are paid");
         var egg = Shoot(game, "egg-opening");
         game.Click(opening);
         // The animal comes out of its shadow: wait for the card to change.
@@ -217,10 +217,13 @@ public sealed class WindowMainRoadTests
     private void PutOnTheOtherOutfit(GameWindow game)
     {
         game.Click("Costume Button");
-        var wardrobe = game.WaitForView(v => v.Shows("Wardrobe") && v.Buttons.Count(b => b.Name == "Costume Cell") > 2,
-            "the wardrobe");
+        // The outfit owned and not worn (the keeper's choice wears the other one), once the cells show who owns what.
+        static UiControl? OtherOutfit(UiView v) => v.Shows("Wardrobe")
+            ? v.Buttons.Where(b => b.Reachable && b.Name == "Costume Cell" && b.Labels.Contains("OWNED") && !b.Labels.Contains("✓"))
+                .ToList() is [var only] ? only : null
+            : null;
+        var other = game.WaitForControl(OtherOutfit, "the other owned outfit in the wardrobe");
         Shoot(game, "wardrobe");
-        var other = wardrobe.Buttons.Single(b => b.Name == "Costume Cell" && b.Labels.Contains("OWNED") && !b.Labels.Contains("✓"));
         game.Click(other);
         game.Click("Equip Button");
         game.WaitForView(v => v.Buttons.Any(b => b.Name == "Costume Cell" && b.SamePlace(other) && b.Labels.Contains("✓")),
