@@ -15,9 +15,13 @@ public sealed class PressQueue
     private int _head;
     private int _count;
     private bool _queuedState;
+    private bool _heldBack;
 
     /// <summary>The state reported by the last <see cref="NextFrame"/>.</summary>
     public bool Held { get; private set; }
+
+    /// <summary>Whether <see cref="Held"/> is the latest recorded state: no change waits for a later frame.</summary>
+    public bool Settled => _count == 0;
 
     /// <summary>Records a press (<paramref name="down"/>) or a release, as it happened.</summary>
     public void Record(bool down)
@@ -48,9 +52,24 @@ public sealed class PressQueue
         Record(heldNow);
     }
 
+    /// <summary>Whether the next queued change presses the key.</summary>
+    public bool PressIsNext => _count > 0 && _changes[_head];
+
     /// <summary>The state for the frame about to run: the next queued change, or the last state.</summary>
-    public bool NextFrame()
+    public bool NextFrame() => NextFrame(holdRelease: false);
+
+    /// <summary>
+    /// As <see cref="NextFrame()"/>; with <paramref name="holdRelease"/> a queued release waits one frame (never two
+    /// in a row), for a press of another key reported in this frame that may have come first.
+    /// </summary>
+    public bool NextFrame(bool holdRelease)
     {
+        if (holdRelease && _count > 0 && !_changes[_head] && !_heldBack)
+        {
+            _heldBack = true;
+            return Held;
+        }
+        _heldBack = false;
         if (_count > 0)
         {
             Held = _changes[_head];
@@ -64,6 +83,7 @@ public sealed class PressQueue
     public void Clear()
     {
         _count = 0;
+        _heldBack = false;
         Held = false;
     }
 }
