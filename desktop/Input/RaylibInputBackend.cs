@@ -57,14 +57,14 @@ public sealed class RaylibInputBackend : IInputSource
         for (int i = 0; i < Keys.Length; i++) _keys.Record(i, _presses[i], AnyDown(Keys[i].Keys));
         _keys.NextFrame(_held);
         for (int i = 0; i < Keys.Length; i++) snapshot.SetKey(Keys[i].Code, _held[i]);
+        var pointer = Raylib.GetMousePosition();
         for (int i = 0; i < Buttons.Length; i++)
         {
-            _buttons[i].Record(Raylib.IsMouseButtonDown(Buttons[i]));
+            _buttons[i].Record(Raylib.IsMouseButtonDown(Buttons[i]), (pointer.X, pointer.Y));
             snapshot.SetMouseButton(i, _buttons[i].NextFrame());
         }
-
-        var pointer = Raylib.GetMousePosition();
-        snapshot.MousePosition = new EchoEngine.Vector2(pointer.X, Screen.Height - pointer.Y);
+        var (x, y) = ReportedPointer(_buttons, (pointer.X, pointer.Y));
+        snapshot.MousePosition = new EchoEngine.Vector2(x, Screen.Height - y);
         var wheel = Raylib.GetMouseWheelMoveV();
         snapshot.ScrollDelta = new EchoEngine.Vector2(wheel.X, wheel.Y);
 
@@ -85,10 +85,25 @@ public sealed class RaylibInputBackend : IInputSource
         return true;
     }
 
-    // Runs inside the window's event handling, on the main thread, as each change arrives.
+    /// <summary>
+    /// Where the frame sees the pointer (window pixels, y down): where it was at the button change this frame plays
+    /// out, so a click replayed late by a slow frame lands where it was made, not where the pointer went since;
+    /// otherwise where it is now.
+    /// </summary>
+    internal static (float X, float Y) ReportedPointer(PressQueue[] buttons, (float X, float Y) now)
+    {
+        foreach (var button in buttons)
+            if (button.ChangedAt is { } at) return at;
+        return now;
+    }
+
+    // Runs inside the window's event handling, on the main thread, as each change arrives: the pointer position is
+    // the one of that moment, as the window's events are handled in order.
     private void OnMouseButton(int button, bool down)
     {
-        if ((uint)button < (uint)_buttons.Length) _buttons[button].Record(down);
+        if ((uint)button >= (uint)_buttons.Length) return;
+        var at = Raylib.GetMousePosition();
+        _buttons[button].Record(down, (at.X, at.Y));
     }
 
     private static bool AnyDown(KeyboardKey[] keys)
