@@ -165,6 +165,7 @@ public static partial class EggViewsBuilder
             var buy = GameUi.Button(slotRect, "Buy", "", new Vector2(92f, 50f), GameUi.Leaf, 18);
             At(buy, new Vector2(0f, -90f), new Vector2(92f, 50f));
             var caption = buy.GetComponentInChildren<Text>(includeInactive: true)!;
+            GameUi.GoldPrice(caption, 22f, 6f, 12);
             var slot = slotRect.SceneObject.AddComponent<EggSlot>();
             slot.EggType = types[i];
             slot.basePrice = prices[i];
