@@ -8,10 +8,11 @@ namespace EchoZoo.Desktop.InputDevices;
 /// The window's keyboard and mouse as the engine's input source. The engine polls it at the start of every frame
 /// (Raylib has gathered the window's events by then), so the host only installs it once. No press is lost between
 /// two frames: mouse buttons are taken from the window's events as they arrive, keys from Raylib's queue of
-/// presses, and a <see cref="PressQueue"/> per key and button plays them out one change per frame (in order across
-/// keys, see <see cref="KeyQueues"/>), so a press
-/// released within the same frame still counts as held for one frame. The pointer is turned to the engine's
-/// screen pixels (origin bottom-left); typed text includes "\b" for backspace and "\n" for return.
+/// presses, and a <see cref="PressQueue"/> per key and button plays them out one change per frame, so a press
+/// released within the same frame still counts as held for one frame. Keys keep their order across keys
+/// (<see cref="KeyQueues"/>), a button change is seen where the pointer was when it happened, and typed text waits
+/// for the Control keys to catch up (<see cref="TypedText"/>). The pointer is turned to the engine's screen pixels
+/// (origin bottom-left); typed text includes "\b" for backspace and "\n" for return.
 /// </summary>
 public sealed class RaylibInputBackend : IInputSource
 {
