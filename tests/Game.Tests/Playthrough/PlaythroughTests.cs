@@ -19,7 +19,7 @@ public sealed class PlaythroughTests : IDisposable
     {
         long gold;
         Vector3 biscuitAt;
-        using (var game = new GameSession(_folder))
+        using (var game = new GameSession(_folder, online: true))
         {
             MicrophoneSystem.Current.AddDevice(new ScriptedMicrophone("Mic", Tone(), 1, VoiceRecorder.SAMPLE_RATE_HZ));
             game.Host.Boot();

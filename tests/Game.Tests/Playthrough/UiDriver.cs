@@ -6,8 +6,33 @@ namespace Game.Tests.Playthrough;
 public sealed class UiDriver
 {
     private readonly HeadlessHost _host;
+    private readonly GameSession _game;
 
-    public UiDriver(HeadlessHost host) => _host = host;
+    public UiDriver(HeadlessHost host, GameSession game) => (_host, _game) = (host, game);
+
+    /// <summary>Set while a step watches an advert itself; otherwise adverts are closed as soon as they allow.</summary>
+    public bool LeaveAdverts { get; set; }
+
+    /// <summary>The full-screen advert on screen, if any.</summary>
+    public SceneObject? Advert => SceneObject.Find("Full-screen advert") is { ActiveInHierarchy: true } advert ? advert : null;
+
+    /// <summary>An advert or an ad break covers the game.</summary>
+    public bool AdvertUp => Advert is not null || Shows("Ad break") || Shows("Ad break in");
+
+    /// <summary>The advert's close button once it shows.</summary>
+    public Button? AdvertClose() => Advert is null ? null
+        : Buttons.FirstOrDefault(b => b.Transform.Parent?.SceneObject.Name == "Full-screen advert" && LabelsOn(b).Contains("Close"));
+
+    /// <summary>Waits out an advert or ad break in the way (closing the advert when it allows), as a player would.</summary>
+    public void WaitForAdverts()
+    {
+        for (int i = 0; i < 60 * 60 && AdvertUp; i++)
+        {
+            if (AdvertClose() is { } close) Press(close);
+            else _game.StepUntil(() => !AdvertUp || AdvertClose() is not null, 0.25f);
+        }
+        if (AdvertUp) throw new Xunit.Sdk.XunitException("an advert never let go; " + Describe());
+    }
 
     /// <summary>The shown, usable buttons.</summary>
     public IEnumerable<Button> Buttons =>
@@ -29,6 +54,7 @@ public sealed class UiDriver
     /// <summary>Clicks the centre of the named shown button with the pointer; fails with what is on screen when absent.</summary>
     public void Click(string name)
     {
+        Ready();
         var button = FindButton(name) ?? throw new Xunit.Sdk.XunitException($"no button '{name}' shown; {Describe()}");
         Click(Centre(button.RectTransform));
     }
@@ -36,6 +62,7 @@ public sealed class UiDriver
     /// <summary>Clicks the shown button whose own label reads <paramref name="label"/>.</summary>
     public void ClickLabelled(string label)
     {
+        Ready();
         var button = Buttons.LastOrDefault(b => b.SceneObject.GetComponentsInChildren<TextGraphic>().Any(t => t.Text == label))
                      ?? throw new Xunit.Sdk.XunitException($"no button labelled '{label}' shown; {Describe()}");
         Click(Centre(button.RectTransform));
@@ -49,6 +76,7 @@ public sealed class UiDriver
 
     public void Click(string name, int index)
     {
+        Ready();
         var button = FindButton(name, index) ?? throw new Xunit.Sdk.XunitException($"no button '{name}' #{index} shown; {Describe()}");
         Click(Centre(button.RectTransform));
     }
@@ -77,6 +105,20 @@ public sealed class UiDriver
     public void Click(Button button) => Click(Centre(button.RectTransform));
 
     public void Click(Vector2 at)
+    {
+        Ready();
+        Press(at);
+    }
+
+    private void Ready()
+    {
+        if (!LeaveAdverts) WaitForAdverts();
+    }
+
+    /// <summary>Presses a button without waiting for adverts (the advert's own buttons).</summary>
+    public void Press(Button button) => Press(Centre(button.RectTransform));
+
+    private void Press(Vector2 at)
     {
         _host.Input.MoveMouse(at.x, at.y).PressMouse();
         _host.Step();
