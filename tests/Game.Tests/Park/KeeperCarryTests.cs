@@ -10,11 +10,7 @@ public class KeeperCarryTests : ParkTest
     {
         Own(10001);
         var spot = SpotOf(10001);
-        typeof(MonoSingleton<global::Player>).GetField("_instance",
-            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.SetValue(null, null);
-        var keeper = PlayerBuilder.Build(World.Root, spot.Transform.Position + new Vector3(-6f, 0f, 0f), null);
-        keeper.MoveUnlock();
-        Host.Step(2);
+        var keeper = Keeper(spot.Transform.Position + new Vector3(-6f, 0f, 0f));
         Assert.False(keeper.CanPickUp);
 
         StandAt(keeper, spot.Transform.Position + new Vector3(-0.5f, 0f, 0f));
@@ -33,6 +29,29 @@ public class KeeperCarryTests : ParkTest
         Assert.Same(spot.defaultParent, spot.Transform.Parent);
         Assert.Equal(there.x, spot.Transform.Position.x, 3);
         Assert.Equal(there.y, spot.Transform.Position.y, 3);
+    }
+
+    [Fact]
+    public void A_newly_adopted_animal_is_handed_to_the_keeper_from_across_the_park()
+    {
+        Own(10001);
+        var spot = SpotOf(10001);
+        var keeper = Keeper(spot.Transform.Position + new Vector3(-8f, 0f, 0f));
+        AdoptView.HandToPlayer(spot, keeper.Transform);
+        Assert.Same(spot, keeper.CurrentPick);
+        Assert.True(keeper.canShowInfor, "the information button offers the new animal");
+        Host.Step(3);
+        Assert.Same(spot, keeper.CurrentPick);
+    }
+
+    private global::Player Keeper(Vector3 at)
+    {
+        typeof(MonoSingleton<global::Player>).GetField("_instance",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.SetValue(null, null);
+        var keeper = PlayerBuilder.Build(World.Root, at, null);
+        keeper.MoveUnlock();
+        Host.Step(2);
+        return keeper;
     }
 
     private void StandAt(global::Player keeper, Vector3 at)
