@@ -14,7 +14,8 @@ public sealed class UiDriver
     public bool LeaveAdverts { get; set; }
 
     /// <summary>The full-screen advert on screen, if any.</summary>
-    public SceneObject? Advert => SceneObject.Find("Full-screen advert") is { ActiveInHierarchy: true } advert ? advert : null;
+    public SceneObject? Advert => EngineObject.FindObjectsByType<Image>()
+        .FirstOrDefault(i => i.IsAlive() && i.IsActiveAndEnabled && i.SceneObject.Name == "Full-screen advert")?.SceneObject;
 
     /// <summary>An advert or an ad break covers the game.</summary>
     public bool AdvertUp => Advert is not null || Shows("Ad break") || Shows("Ad break in");
@@ -56,7 +57,7 @@ public sealed class UiDriver
     {
         Ready();
         var button = FindButton(name) ?? throw new Xunit.Sdk.XunitException($"no button '{name}' shown; {Describe()}");
-        Click(Centre(button.RectTransform));
+        Click(button);
     }
 
     /// <summary>Clicks the shown button whose own label reads <paramref name="label"/>.</summary>
@@ -65,7 +66,7 @@ public sealed class UiDriver
         Ready();
         var button = Buttons.LastOrDefault(b => b.SceneObject.GetComponentsInChildren<TextGraphic>().Any(t => t.Text == label))
                      ?? throw new Xunit.Sdk.XunitException($"no button labelled '{label}' shown; {Describe()}");
-        Click(Centre(button.RectTransform));
+        Click(button);
     }
 
     public bool Shows(string label) => Labels.Contains(label);
@@ -78,7 +79,7 @@ public sealed class UiDriver
     {
         Ready();
         var button = FindButton(name, index) ?? throw new Xunit.Sdk.XunitException($"no button '{name}' #{index} shown; {Describe()}");
-        Click(Centre(button.RectTransform));
+        Click(button);
     }
 
     /// <summary>Clicks into the shown text field, selects what it holds and types over it.</summary>
@@ -102,7 +103,32 @@ public sealed class UiDriver
     public static IEnumerable<string> LabelsOn(Button button) =>
         button.SceneObject.GetComponentsInChildren<TextGraphic>().Where(t => t.IsActiveAndEnabled).Select(t => t.Text);
 
-    public void Click(Button button) => Click(Centre(button.RectTransform));
+    /// <summary>
+    /// Clicks the button once nothing covers it: an ad break that comes up just then would take the tap, so the
+    /// player waits it out and taps again.
+    /// </summary>
+    public void Click(Button button)
+    {
+        var at = Centre(button.RectTransform);
+        for (int i = 0; !IsOnTop(button, at); i++)
+        {
+            if (i > 300)
+                throw new Xunit.Sdk.XunitException($"'{button.SceneObject.Name}' stays covered by '{_hits.FirstOrDefault().SceneObject?.Name}'; {Describe()}");
+            Ready();
+            _host.Step();
+        }
+        Press(at);
+    }
+
+    private readonly List<RaycastResult> _hits = new();
+
+    private bool IsOnTop(Button button, Vector2 at)
+    {
+        _hits.Clear();
+        EventSystem.Current?.RaycastAll(at, _hits);
+        return _hits.Count > 0 && _hits[0].SceneObject is { } top &&
+               (top == button.SceneObject || top.Transform.IsChildOf(button.Transform));
+    }
 
     public void Click(Vector2 at)
     {
@@ -113,6 +139,14 @@ public sealed class UiDriver
     private void Ready()
     {
         if (!LeaveAdverts) WaitForAdverts();
+    }
+
+    /// <summary>What lies on top at a screen point, for failure messages.</summary>
+    public string TopAt(Vector2 at)
+    {
+        _hits.Clear();
+        EventSystem.Current?.RaycastAll(at, _hits);
+        return string.Join(" > ", _hits.Select(h => h.SceneObject?.Name));
     }
 
     /// <summary>Presses a button without waiting for adverts (the advert's own buttons).</summary>
