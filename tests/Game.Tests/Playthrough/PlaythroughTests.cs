@@ -18,7 +18,7 @@ public sealed class PlaythroughTests : IDisposable
     public void A_first_session_is_played_through_and_the_next_start_continues_it()
     {
         long gold;
-        Vector3 biscuitAt;
+        Vector3 biscuitAt, biscuitSpot;
         string houseLevel;
         int tutorialStep;
         List<string> eggsWaiting;
@@ -36,16 +36,20 @@ public sealed class PlaythroughTests : IDisposable
             AdoptASecondAnimal(game, "Pepper");
             SaveUpAndOpenWindIsland(game);
             biscuitAt = CarryBiscuitElsewhere(game);
+            biscuitSpot = SpotOf("Biscuit").Transform.Position;
+            WaitForAnEggOnTheMap(game);
             gold = Wallet.Instance.CurrentGold;
             Assert.True(game.Ui.Shows(Gold(gold)), game.Ui.Describe());
             Assert.True((AnimalNamed("Biscuit").Transform.Position - biscuitAt).Magnitude < 0.01f);
             tutorialStep = TutorialGameManager.CurrentStep;
+            Assert.True(TutorialGameManager.DoneTut);
             eggsWaiting = EggsOnTheMap();
             Assert.Empty(game.Errors);
         }
 
         var files = Directory.GetFiles(_folder, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(_folder, f)).ToList();
         _out.WriteLine(string.Join("\n", files));
+        _out.WriteLine("eggs: " + string.Join("; ", eggsWaiting));
         var saved = SaveLoadSystem.Parse(File.ReadAllText(Path.Combine(_folder, "save.json")), out _);
         Assert.Equal(gold, saved.CurrentGold);
         var biscuit = Assert.Single(saved.AnimalSaveDataDict!.Values, a => a.Name == "Biscuit");
@@ -58,10 +62,11 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(saved.AreaSaveData!.IsUnlock_WindIsland);
         Assert.Single(saved.AnimalSaveDataDict!.Values, a => a.Name == "Pepper" && a.IsCollected);
         var biscuitPlace = saved.AnimalPosSaveDataDict![biscuit.ID];
-        Assert.True(MathF.Abs(biscuitPlace.X - biscuitAt.x) < 1.5f && MathF.Abs(biscuitPlace.Y - biscuitAt.y) < 2f,
-            $"saved at {biscuitPlace.X}, {biscuitPlace.Y}; shown at {biscuitAt}");
+        Assert.Equal((biscuitSpot.x, biscuitSpot.y), (biscuitPlace.X, biscuitPlace.Y));
+        Assert.Equal(eggsWaiting.Count, EggsInTheFiles());
         var journal = File.ReadAllText(Path.Combine(_folder, EchoZoo.Services.ServiceJournal.FileName));
-        Assert.Contains("close_rewarded", journal);
+        Assert.Contains("\"close_app_open\"", journal); // the splash advert, closed with its button
+        Assert.Contains("\"close_rewarded\"", journal);
 
         using (var game = new GameSession(_folder))
         {
@@ -84,7 +89,7 @@ public sealed class PlaythroughTests : IDisposable
             Assert.Contains("Jungle Camp", game.Ui.WorldLabels);
             Assert.Null(SceneObject.Find("Block WindIsland")); // Wind Island stays open
             Assert.NotNull(SceneObject.Find("Block DeepCave"));
-            Assert.All(eggsWaiting, egg => Assert.Contains(egg, EggsOnTheMap()));
+            Assert.Equal(eggsWaiting, EggsOnTheMap());
 
             var door = SceneObject.Find("House Door")!.Transform;
             Assert.True(Walker.WalkTo(game, () => door.Position, 0.4f, 30f), game.Ui.Describe());
@@ -439,7 +444,7 @@ public sealed class PlaythroughTests : IDisposable
     {
         var ui = game.Ui;
         var label = AnimalNamed("Biscuit").Transform;
-        var spot = EngineObject.FindObjectsByType<AnimalPos>().Single(p => p.CurrentAnimalPrefab?.Animal?.Name == "Biscuit");
+        var spot = SpotOf("Biscuit");
         var from = label.Position;
         Assert.True(StepUpTo(game, spot), ui.Describe());
         var pick = MobileController.Instance!._pickUpBtn!;
@@ -483,10 +488,38 @@ public sealed class PlaythroughTests : IDisposable
         return false;
     }
 
-    /// <summary>The eggs waiting on the map, by place.</summary>
+    /// <summary>The eggs waiting on the map: where they lie and what they hold (their price is drawn anew at each
+    /// start).</summary>
     private static List<string> EggsOnTheMap() => EngineObject.FindObjectsByType<EgePrefab>()
         .Where(e => e.IsActiveAndEnabled && !e.eggDead)
-        .Select(e => $"{e.Transform.Position.x:F1},{e.Transform.Position.y:F1}").OrderBy(p => p).ToList();
+        .Select(e => $"{e.Transform.Position.x:F2},{e.Transform.Position.y:F2} {e.rewardData?.GetType().Name}")
+        .OrderBy(p => p, StringComparer.Ordinal).ToList();
+
+    /// <summary>The park lays eggs now and then; the keeper waits (at a quick time scale) until one lies there.</summary>
+    private static void WaitForAnEggOnTheMap(GameSession game)
+    {
+        game.Host.SetTimeScale(10f);
+        bool laid = game.StepUntil(() => EggsOnTheMap().Count > 0, 60f);
+        game.Host.SetTimeScale(1f);
+        Assert.True(laid, game.Ui.Describe());
+        game.Play(0.5f);
+    }
+
+    /// <summary>The eggs the two egg files hold.</summary>
+    private int EggsInTheFiles()
+    {
+        int count = 0;
+        foreach (var (file, list) in new[] { ("ANIMAL_EGG_SPAWN_SAVE.json", "AnimalEggRewardData"), ("COIN_EGG_SPAWN_SAVE.json", "CoinEggRewardData") })
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, file)));
+            if (json.RootElement.TryGetProperty(list, out var eggs) && eggs.ValueKind == System.Text.Json.JsonValueKind.Array)
+                count += eggs.GetArrayLength();
+        }
+        return count;
+    }
+
+    private static AnimalPos SpotOf(string name) =>
+        EngineObject.FindObjectsByType<AnimalPos>().Single(p => p.CurrentAnimalPrefab?.Animal?.Name == name);
 
     /// <summary>The name shown over an animal in the park.</summary>
     private static WorldText AnimalNamed(string name) =>
