@@ -27,7 +27,7 @@ public sealed class UiDriver
     /// <summary>Waits out an advert or ad break in the way (closing the advert when it allows), as a player would.</summary>
     public void WaitForAdverts()
     {
-        for (int i = 0; i < 60 * 60 && AdvertUp; i++)
+        for (int i = 0; i < 240 && AdvertUp; i++) // a minute at most
         {
             if (AdvertClose() is { } close) Press(close);
             else _game.StepUntil(() => !AdvertUp || AdvertClose() is not null, 0.25f);
@@ -139,14 +139,6 @@ public sealed class UiDriver
     private void Ready()
     {
         if (!LeaveAdverts) WaitForAdverts();
-    }
-
-    /// <summary>What lies on top at a screen point, for failure messages.</summary>
-    public string TopAt(Vector2 at)
-    {
-        _hits.Clear();
-        EventSystem.Current?.RaycastAll(at, _hits);
-        return string.Join(" > ", _hits.Select(h => h.SceneObject?.Name));
     }
 
     /// <summary>Presses a button without waiting for adverts (the advert's own buttons).</summary>
