@@ -84,9 +84,9 @@ public sealed class PlaythroughTests : IDisposable
             var again = AnimalNamed("Biscuit");
             Assert.True((again.Transform.Position - biscuitAt).Magnitude < 0.01f, $"{again.Transform.Position} vs {biscuitAt}");
             Assert.NotNull(AnimalManager.Instance.GetAnimBaseOnID(biscuit.ID)!.Voice);
-            Assert.Contains("Pepper", game.Ui.WorldLabels);
+            Assert.True(game.Ui.WorldLabels.Contains("Pepper"), game.Ui.Describe());
             Assert.Equal(CostumeID.Girl, CostumeManager.Instance!.EquippedCostumeID);
-            Assert.Contains("Jungle Camp", game.Ui.WorldLabels);
+            Assert.True(game.Ui.WorldLabels.Contains("Jungle Camp"), game.Ui.Describe());
             Assert.Null(SceneObject.Find("Block WindIsland")); // Wind Island stays open
             Assert.NotNull(SceneObject.Find("Block DeepCave"));
             Assert.Equal(eggsWaiting, EggsOnTheMap());
@@ -234,7 +234,7 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(ui.Shows("Jungle Camp"), ui.Describe());
         ui.Click("Buy", 0);
         game.Play(1f);
-        Assert.Contains("Jungle Camp", ui.WorldLabels);
+        Assert.True(ui.WorldLabels.Contains("Jungle Camp"), ui.Describe());
         Assert.True(Wallet.Instance.CurrentGold <= before - 2_000 + 200, ui.Describe()); // the camp's price, give or take a coin
         if (ui.FindButton("Close") is not null) ui.Click("Close");
 
@@ -347,7 +347,7 @@ public sealed class PlaythroughTests : IDisposable
         game.Play(9f);
         var lying = coins.GetGroundGoldsBySource(source);
         Assert.True(lying.Count >= 4, $"{lying.Count} coins on the ground");
-        Assert.Contains("x" + lying[0].value, ui.WorldLabels);
+        Assert.Contains("x" + lying.Max(g => g.value), ui.WorldLabels); // a coin shows what it is worth (from 2 up)
         game.Play(2f);
         Assert.All(lying, coin => Assert.Contains(coin, coins.GroundGolds)); // they wait to be picked up
         long wallet = Wallet.Instance.CurrentGold;
