@@ -38,6 +38,7 @@ public sealed class WindowMainRoadTests
         WalkToTheEggDealer(game);
         BuyAndOpenTheEgg(game);
         AdoptWithoutAVoice(game, "Biscuit");
+        StepAwayFromTheStall(game);
         LookThroughTheCollection(game, "Biscuit");
         PutOnTheOtherOutfit(game);
         OpenTheSettings(game);
@@ -201,6 +202,47 @@ public sealed class WindowMainRoadTests
         game.WaitForView(v => !v.Shows("Name your new friend") && v.ShowsInWorld(name), $"{name} in the park");
         Shoot(game, "park-adopted");
         Step("adopted");
+    }
+
+    /// <summary>
+    /// The new animal lands in the keeper's arms by the dealer's stall, and the stall opens its counter again once the
+    /// animal is no longer the thing in reach: close it and walk a few steps off, as a player would.
+    /// </summary>
+    private void StepAwayFromTheStall(GameWindow game)
+    {
+        var start = game.WaitForView(v => v.Keeper is not null, "the keeper's place").Keeper!.Value;
+        var lastClose = TimeSpan.Zero;
+        bool walking = false;
+        XDoTool.Focus(game.Id);
+        try
+        {
+            game.WaitForView(view =>
+            {
+                if (view.Shows("Egg Dealer"))
+                {
+                    if (_clock.Elapsed - lastClose > TimeSpan.FromSeconds(1) && view.Button("Close") is { } close)
+                    {
+                        game.Click(close);
+                        lastClose = _clock.Elapsed;
+                    }
+                    return false;
+                }
+                if (view.Keeper is not { } keeper) return false;
+                float dx = keeper.X - start.X, dy = keeper.Y - start.Y;
+                if (dx * dx + dy * dy < 3f * 3f)
+                {
+                    if (!walking) { XDoTool.KeyDown("Right"); XDoTool.KeyDown("Down"); walking = true; }
+                    return false;
+                }
+                if (walking) { XDoTool.KeyUp("Right"); XDoTool.KeyUp("Down"); walking = false; }
+                return view.Button("Collection Button") is not null;
+            }, "the keeper a few steps off the dealer's stall, its counter closed", TimeSpan.FromSeconds(30));
+        }
+        finally
+        {
+            if (walking) { XDoTool.KeyUp("Right"); XDoTool.KeyUp("Down"); }
+        }
+        Step("stepped away from the stall");
     }
 
     private void LookThroughTheCollection(GameWindow game, string name)
