@@ -100,6 +100,7 @@ internal sealed class DesktopHost
         var window = new WindowEvents(runtime);
         var screenshot = ScreenshotRequest.FromEnvironment();
         var stats = FrameStats.FromEnvironment();
+        var startup = StartupTiming.FromEnvironment();
         double start = clock.Now;
         double last = start;
         double? stopAt = _options.Seconds is { } seconds ? start + seconds : null;
@@ -119,6 +120,7 @@ internal sealed class DesktopHost
             stats?.Drawn();
             Raylib.EndDrawing();
             stats?.Presented();
+            startup?.FrameShown();
             screenshot?.FrameShown();
 
             if (stopAt is { } end && clock.Now >= end) Application.Quit();
