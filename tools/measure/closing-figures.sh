@@ -106,6 +106,10 @@ figure_window() {
     ECHOZOO_FRAME_STATS=1 xvfb-run -a -s "$SCREEN" dotnet "$APP" --scene "Park Full" --seconds "$seconds" \
         --data-dir "$dir/data" > "$dir/park.log" 2>&1
     grep -E 'whole run|frame to frame' "$dir/park.log" | sed 's/^.*\[Desktop\] /  park: /'
+    # The same without the 60 fps cap: how fast the frame could go.
+    ECHOZOO_UNCAPPED=1 ECHOZOO_FRAME_STATS=1 xvfb-run -a -s "$SCREEN" dotnet "$APP" --scene "Park Full" \
+        --seconds "$seconds" --data-dir "$dir/data" > "$dir/park-uncapped.log" 2>&1
+    grep -E 'whole run|frame to frame' "$dir/park-uncapped.log" | sed 's/^.*\[Desktop\] /  park uncapped: /'
     # The size the program gives its window on this screen, so the yardstick fills as many pixels.
     local size=576x1024
     (cd "$ROOT" && dotnet build bench/BareWindow -c Release -v q -nologo > "$dir/bare-build.log")
@@ -130,6 +134,17 @@ figure_memory() {
     { head -1 "$lines"; sed -n '30p' "$lines"; tail -1 "$lines"; } | sed 's/^/    /'
     echo "  resident memory of the process from /proc (seconds, VmRSS kB, Pss kB, software GL libraries' Rss kB):"
     { head -1 "$dir/proc.txt"; sed -n '7p' "$dir/proc.txt"; tail -1 "$dir/proc.txt"; } | sed 's/^/    /'
+    # What the window and software GL cost on their own: the bare drawing program's resident memory, and the
+    # same park headless.
+    (cd "$ROOT" && dotnet build bench/BareWindow -c Release -v q -nologo > "$dir/bare-build.log")
+    xvfb-run -a -s "$SCREEN" bash -c "dotnet '$ROOT/bench/BareWindow/bin/Release/net10.0/BareWindow.dll' 1 96 8 0 576 1024 \
+        > /dev/null 2>&1 & sleep 6; grep VmRSS /proc/\$!/status; wait" | sed 's/^/  bare window: /'
+    mkdir -p "$dir/headless"
+    dotnet "$APP" --headless --scene "Park Full" --seconds 100000 --data-dir "$dir/headless" > /dev/null 2>&1 &
+    local pid=$!
+    sleep 15
+    echo "  the park headless after 15 s: $(grep VmRSS "/proc/$pid/status")"
+    kill "$pid"
     load
 }
 
