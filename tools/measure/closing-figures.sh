@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # The closing figures of the whole game, taken from the program itself (see bench/README.md for how to read them).
 #
-#   tools/measure/closing-figures.sh start [RUNS]      cold start to the first playable frame, headless and window
+#   tools/measure/closing-figures.sh start [RUNS]      cold start to the first playable frame: headless, window,
+#                                                       and the window with the published (precompiled) program
 #   tools/measure/closing-figures.sh frame             the full park's steady frame headless (BenchmarkDotNet)
 #   tools/measure/closing-figures.sh window [SECONDS]  the full park in the window: fps and frame time percentiles,
 #                                                       and the bare drawing yardstick at the same size
@@ -11,7 +12,7 @@
 # Output goes to $OUT (default /tmp/echozoo-figures), one folder per figure.
 set -euo pipefail
 
-ROOT=$(cd "$(dirname "$0")/../.." && pwd)
+ROOT=${ROOT:-$(cd "$(dirname "$0")/../.." && pwd)}
 OUT=${OUT:-/tmp/echozoo-figures}
 SCREEN="-screen 0 1280x1024x24"
 APP_BUILD="$ROOT/desktop/bin/Release/net10.0"
@@ -69,8 +70,11 @@ figure_start() {
     app_copy
     returning_folder "$dir/returning"
     echo "cold start ($runs runs each): whole ms, splash waits ms, own cost ms; $(load)"
+    # The program as shipped: published for the platform, precompiled.
+    dotnet publish "$ROOT/desktop" -c Release -r linux-x64 --self-contained false -o "$OUT/published" -v q -nologo \
+        > "$OUT/publish.log"
     local mode kind i
-    for mode in headless window; do
+    for mode in headless window published; do
         for kind in fresh returning; do
             : > "$dir/$mode-$kind.txt"
             for i in $(seq 1 "$runs"); do
@@ -79,6 +83,9 @@ figure_start() {
                 local line
                 if [ "$mode" = headless ]; then
                     line=$(one_start "$dir/$mode-$kind-$i.log" dotnet "$APP" --headless --seconds 40 --data-dir "$data")
+                elif [ "$mode" = published ]; then
+                    line=$(one_start "$dir/$mode-$kind-$i.log" xvfb-run -a -s "$SCREEN" \
+                        dotnet "$OUT/published/EchoZoo.dll" --seconds 25 --data-dir "$data")
                 else
                     line=$(one_start "$dir/$mode-$kind-$i.log" xvfb-run -a -s "$SCREEN" \
                         dotnet "$APP" --seconds 25 --data-dir "$data")
@@ -190,5 +197,5 @@ case "${1:-}" in
     window) figure_window "${2:-30}" ;;
     memory) figure_memory "${2:-10}" ;;
     _play) APP="$OUT/app/EchoZoo.dll"; play "$2" "$3" ;;
-    *) sed -n '2,11p' "$0" | sed 's/^# \{0,1\}//'; exit 2 ;;
+    *) sed -n '2,12p' "$0" | sed 's/^# \{0,1\}//'; exit 2 ;;
 esac
