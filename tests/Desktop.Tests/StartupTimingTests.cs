@@ -39,18 +39,20 @@ public sealed class StartupTimingTests
         var calls = string.Join(", ", ServiceSettings.Defaults.Keys.Select(kind => $"\"{kind}\": {{ \"latencyMs\": 0 }}"));
         File.WriteAllText(Path.Combine(Application.PersistentDataPath, ServiceSettings.FileName),
             $"{{ \"consentStatus\": \"not_required\", \"calls\": {{ {calls} }} }}");
+        MobileServices.Reset(); // as in a new process: no stand-in state of an earlier game
         var timing = new StartupTiming();
         host.Boot();
         int frames = 0, waitingFrames = 0;
         while (!timing.Reported && frames++ < 60 * 60)
         {
-            Assert.False(SplashCtrl.HandedOver);
+            Assert.False(StartupTiming.IsParkPlayable()); // written on the first playable frame, not later
             host.Step();
             if (SplashCtrl.IsWaiting) waitingFrames++;
             timing.FrameShown();
         }
 
-        Assert.True(timing.Reported);
+        Assert.True(timing.Reported, $"handed over {SplashCtrl.HandedOver}, loaded {GameManager.Instance?.IsLoadCompleted}, " +
+            $"player {Player.HasInstance}, locked {Player.Instance?.IsMoveLocked}, form {GoogleUmpManager.IsConsentFormShowing}");
         Assert.True(StartupTiming.IsParkPlayable());
         Assert.False(SplashCtrl.IsWaiting);
         // At the least the splash's three-second minimum was spent waiting.
