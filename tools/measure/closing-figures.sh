@@ -147,11 +147,11 @@ figure_memory() {
     xvfb-run -a -s "$SCREEN" bash -c "dotnet '$ROOT/bench/BareWindow/bin/Release/net10.0/BareWindow.dll' 1 96 8 0 576 1024 \
         > /dev/null 2>&1 & sleep 6; grep VmRSS /proc/\$!/status; wait" | sed 's/^/  bare window: /'
     mkdir -p "$dir/headless"
-    dotnet "$APP" --headless --scene "Park Full" --seconds 100000 --data-dir "$dir/headless" > /dev/null 2>&1 &
+    dotnet "$APP" --headless --scene "Park Full" --seconds 86400 --data-dir "$dir/headless" > /dev/null 2>&1 &
     local pid=$!
     sleep 15
     echo "  the park headless after 15 s: $(grep VmRSS "/proc/$pid/status")"
-    kill "$pid"
+    kill "$pid" 2>/dev/null || true
     load
 }
 
