@@ -101,6 +101,7 @@ internal sealed class DesktopHost
         var screenshot = ScreenshotRequest.FromEnvironment();
         var stats = FrameStats.FromEnvironment();
         var startup = StartupTiming.FromEnvironment();
+        var probe = UiProbe.FromEnvironment();
         double start = clock.Now;
         double last = start;
         double? stopAt = _options.Seconds is { } seconds ? start + seconds : null;
@@ -122,6 +123,7 @@ internal sealed class DesktopHost
             stats?.Presented();
             startup?.FrameShown();
             screenshot?.FrameShown();
+            probe?.FrameDone(clock.Now);
 
             if (stopAt is { } end && clock.Now >= end) Application.Quit();
         }

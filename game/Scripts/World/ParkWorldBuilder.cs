@@ -140,6 +140,7 @@ public static class ParkWorldBuilder
         text.FontSize = 0.45f;
         text.Color = Color.White;
         text.ShadowColor = new Color(0f, 0f, 0f, 0.8f);
+        WorldLabels.Readable(text);
         text.SortingOrder = 2;
         var name = Child(marker, "Name");
         name.LocalPosition = new Vector3(0f, 2.6f, 0f);
@@ -148,6 +149,7 @@ public static class ParkWorldBuilder
         nameText.FontSize = 0.4f;
         nameText.Color = new Color(1f, 0.95f, 0.7f);
         nameText.ShadowColor = new Color(0f, 0f, 0f, 0.8f);
+        WorldLabels.Readable(nameText);
         nameText.SortingOrder = 2;
         var land = marker.SceneObject.AddComponent<AnimalLand>();
         land.SetParts(shape.Land, iconRenderer, text);
@@ -284,9 +286,10 @@ public static class ParkWorldBuilder
         ringRenderer.SortingOrder = -1;
         ring.LocalScale = new Vector3(1.1f, 1.1f, 1f);
         var pivot = Child(spot, "SortPivot");
-        var pick = Child(spot, "Pick");
-        pick.SceneObject.Layer = Layer("Interactable");
-        var box = pick.SceneObject.AddComponent<BoxCollider2D>();
+        // The reach box sits on the spot itself: the keeper takes what it can carry, poke or ask about from the
+        // components of the object it touches.
+        spot.SceneObject.Layer = Layer("Interactable");
+        var box = spot.SceneObject.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(1.4f, 1.8f);
         box.Offset = new Vector2(0f, 0.8f);
         box.IsTrigger = true;
@@ -410,6 +413,7 @@ public static class ParkWorldBuilder
         hintText.FontSize = 0.32f / Math.Max(0.01f, music.LocalScale.y);
         hintText.Color = Color.White;
         hintText.ShadowColor = new Color(0f, 0f, 0f, 0.85f);
+        WorldLabels.Readable(hintText);
         hintText.SortingLayerName = ParkSorting.Effect;
         music.SceneObject.SetActive(false);
         camp._activeMusicIcon = music.SceneObject;
@@ -419,6 +423,7 @@ public static class ParkWorldBuilder
         labelText.FontSize = 0.42f;
         labelText.Color = new Color(1f, 0.95f, 0.75f);
         labelText.ShadowColor = new Color(0f, 0f, 0f, 0.8f);
+        WorldLabels.Readable(labelText);
         labelText.SortingLayerName = ParkSorting.Object;
         labelText.SortingOrder = 30000;
         return camp;
@@ -488,6 +493,7 @@ public static class ParkWorldBuilder
         labelText.FontSize = 0.4f;
         labelText.Color = Color.White;
         labelText.ShadowColor = new Color(0f, 0f, 0f, 0.8f);
+        WorldLabels.Readable(labelText);
         labelText.SortingOrder = 3;
 
         var view = house.SceneObject.AddComponent<HouseView>();
