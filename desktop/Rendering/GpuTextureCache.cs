@@ -10,7 +10,8 @@ namespace EchoZoo.Desktop.Rendering;
 /// GPU copies of engine textures. A texture is uploaded when first drawn and again when its
 /// <see cref="Texture2D.Version"/> changes; copies of destroyed textures, and of textures not drawn for a while
 /// (which may no longer exist at all), are unloaded by <see cref="Sweep"/>. The texture of a render target is
-/// not uploaded: the target's live picture is used (<see cref="RenderTargets"/>).
+/// not uploaded: the target's live picture is used (<see cref="RenderTargets"/>). A texture scripts cannot read
+/// gives up the engine's copy of its pixels once uploaded, and its GPU copy then stays until the texture is destroyed.
 /// </summary>
 internal sealed class GpuTextureCache : IDisposable
 {
@@ -70,7 +71,8 @@ internal sealed class GpuTextureCache : IDisposable
     public void Sweep(int frame)
     {
         foreach (var (texture, entry) in _entries)
-            if (texture.IsDestroyed || frame - entry.LastUsedFrame > UnusedFramesBeforeUnload) _stale.Add(texture);
+            if (texture.IsDestroyed || (!texture.PixelsReleased && frame - entry.LastUsedFrame > UnusedFramesBeforeUnload))
+                _stale.Add(texture);
         _lastTexture = null;
         _lastEntry = null;
         foreach (var texture in _stale)
@@ -114,6 +116,8 @@ internal sealed class GpuTextureCache : IDisposable
         entry.Width = texture.Width;
         entry.Height = texture.Height;
         ApplySampling(texture, entry);
+        // On software GL the GPU copy is process memory too: don't hold the picture twice.
+        texture.ReleasePixels();
     }
 
     private static void ApplySampling(Texture2D texture, Entry entry)

@@ -20,6 +20,7 @@ public sealed partial class Texture2D
     /// <summary>The pixels as a PNG file with alpha.</summary>
     public byte[] EncodeToPNG()
     {
+        EnsureReadable();
         using var stream = new MemoryStream();
         new ImageWriter().WritePng(PixelConvert.ToRgba(_pixels), Width, Height,
             StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
@@ -29,6 +30,7 @@ public sealed partial class Texture2D
     /// <summary>The pixels as a JPEG file (no alpha); <paramref name="quality"/> is 1 to 100.</summary>
     public byte[] EncodeToJPG(int quality = 75)
     {
+        EnsureReadable();
         using var stream = new MemoryStream();
         new ImageWriter().WriteJpg(PixelConvert.ToRgb(_pixels), Width, Height,
             StbImageWriteSharp.ColorComponents.RedGreenBlue, stream, Math.Clamp(quality, 1, 100));

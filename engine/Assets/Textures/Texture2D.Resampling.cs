@@ -8,6 +8,7 @@ public sealed partial class Texture2D
     /// </summary>
     public Texture2D Resized(int width, int height)
     {
+        EnsureReadable();
         var result = new Texture2D(width, height) { Name = Name, Filter = Filter, Wrap = Wrap };
         var target = result._pixels;
         float scaleX = (float)Width / width, scaleY = (float)Height / height;
@@ -37,6 +38,7 @@ public sealed partial class Texture2D
     {
         if (tileWidth <= 0) throw new ArgumentOutOfRangeException(nameof(tileWidth));
         if (tileHeight <= 0) throw new ArgumentOutOfRangeException(nameof(tileHeight));
+        EnsureReadable();
         int columns = Width / tileWidth, rows = Height / tileHeight;
         var tiles = new Texture2D[columns * rows];
         for (int row = 0; row < rows; row++)

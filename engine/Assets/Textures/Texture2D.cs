@@ -4,7 +4,9 @@ namespace EchoEngine;
 /// An RGBA image held in memory. Pixels are stored row by row, and <b>row 0 is the top row</b> of the image as
 /// decoded from its file: pixel (x, y) is x columns from the left and y rows down from the top. Every method that
 /// takes or answers pixel coordinates (and <see cref="Sprite.Rect"/>) uses this origin. Pixel edits take effect for
-/// renderers on <see cref="Apply"/>, which bumps <see cref="Version"/>.
+/// renderers on <see cref="Apply"/>, which bumps <see cref="Version"/>. Images loaded as content are not
+/// <see cref="IsReadable"/> unless their import settings ask for it: their pixels are for drawing only, and a renderer
+/// that keeps its own copy may drop the engine's (<see cref="ReleasePixels"/>).
 /// </summary>
 public sealed partial class Texture2D : EngineObject
 {
@@ -38,14 +40,41 @@ public sealed partial class Texture2D : EngineObject
     /// <summary>Raised by <see cref="Apply"/> and <see cref="LoadImage"/>: renderers re-upload when it changes.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The live pixels, row 0 at the top, for backends that upload or draw them.</summary>
+    /// <summary>
+    /// Whether scripts may read and change the pixels. True for textures made in code; for images loaded as content
+    /// it is the import settings' "readable" (false when not given). Reading or changing the pixels of a texture
+    /// that is not readable throws <see cref="InvalidOperationException"/>.
+    /// </summary>
+    public bool IsReadable { get; internal set; } = true;
+
+    /// <summary>True once <see cref="ReleasePixels"/> dropped the pixels: only the renderer's copy is left.</summary>
+    public bool PixelsReleased { get; private set; }
+
+    /// <summary>The live pixels, row 0 at the top, for backends that upload or draw them; empty once released.</summary>
     public ReadOnlySpan<Color32> PixelSpan => _pixels;
+
+    /// <summary>
+    /// For renderers that hold their own copy: drops the engine's copy of the pixels of a texture that is not
+    /// readable. Answers whether it did (a readable texture keeps its pixels). The renderer must then keep its copy
+    /// for as long as the texture exists, as nothing can upload it again.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (IsReadable || PixelsReleased) return false;
+        _pixels = Array.Empty<Color32>();
+        PixelsReleased = true;
+        return true;
+    }
 
     /// <summary>The live pixel buffer (engine code only; public callers get copies).</summary>
     internal Color32[] Pixels => _pixels;
 
     /// <summary>A copy of every pixel, row 0 at the top.</summary>
-    public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
+    public Color32[] GetPixels32()
+    {
+        EnsureReadable();
+        return (Color32[])_pixels.Clone();
+    }
 
     /// <summary>Every pixel as floating-point colours, row 0 at the top.</summary>
     public Color[] GetPixels() => GetPixels(0, 0, Width, Height);
@@ -53,6 +82,7 @@ public sealed partial class Texture2D : EngineObject
     /// <summary>A block of pixels, row by row from the block's top row.</summary>
     public Color[] GetPixels(int x, int y, int blockWidth, int blockHeight)
     {
+        EnsureReadable();
         CheckBlock(x, y, blockWidth, blockHeight);
         var result = new Color[blockWidth * blockHeight];
         for (int row = 0; row < blockHeight; row++)
@@ -68,6 +98,7 @@ public sealed partial class Texture2D : EngineObject
     public void SetPixels32(Color32[] pixels)
     {
         ArgumentNullException.ThrowIfNull(pixels);
+        EnsureReadable();
         if (pixels.Length != _pixels.Length)
             throw new ArgumentException($"Expected {_pixels.Length} pixels, got {pixels.Length}.", nameof(pixels));
         Array.Copy(pixels, _pixels, pixels.Length);
@@ -80,6 +111,7 @@ public sealed partial class Texture2D : EngineObject
     public void SetPixels(int x, int y, int blockWidth, int blockHeight, Color[] colors)
     {
         ArgumentNullException.ThrowIfNull(colors);
+        EnsureReadable();
         CheckBlock(x, y, blockWidth, blockHeight);
         if (colors.Length != blockWidth * blockHeight)
             throw new ArgumentException($"Expected {blockWidth * blockHeight} colours, got {colors.Length}.", nameof(colors));
@@ -92,27 +124,48 @@ public sealed partial class Texture2D : EngineObject
     }
 
     /// <summary>One pixel; coordinates outside the image are mapped back in by <see cref="Wrap"/>.</summary>
-    public Color GetPixel(int x, int y) => PixelConvert.ToColor(_pixels[WrapIndex(y, Height) * Width + WrapIndex(x, Width)]);
+    public Color GetPixel(int x, int y)
+    {
+        EnsureReadable();
+        return PixelConvert.ToColor(_pixels[WrapIndex(y, Height) * Width + WrapIndex(x, Width)]);
+    }
 
     /// <summary>Sets one pixel; coordinates outside the image are ignored.</summary>
     public void SetPixel(int x, int y, Color color)
     {
+        EnsureReadable();
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
         _pixels[y * Width + x] = PixelConvert.ToColor32(color);
     }
 
     /// <summary>Publishes pixel edits: renderers see a new <see cref="Version"/> and upload again.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        EnsureReadable();
+        Version++;
+    }
 
     internal override EngineObject CreateAssetClone()
     {
-        var copy = new Texture2D(Width, Height) { Name = Name, Filter = Filter, Wrap = Wrap };
+        if (PixelsReleased)
+            throw new InvalidOperationException($"Texture '{Name}' cannot be copied: its pixels are held by the renderer only.");
+        var copy = new Texture2D(Width, Height) { Name = Name, Filter = Filter, Wrap = Wrap, IsReadable = IsReadable };
         Array.Copy(_pixels, copy._pixels, _pixels.Length);
         return copy;
     }
 
+    private void EnsureReadable()
+    {
+        if (!IsReadable)
+            throw new InvalidOperationException(
+                $"Texture '{Name}' is not readable: its import settings need \"readable\": true to read or change its pixels.");
+    }
+
     private void ReplacePixels(int width, int height, Color32[] pixels)
     {
+        // Pixels handed over by the caller are the caller's to read again.
+        IsReadable = true;
+        PixelsReleased = false;
         Width = width;
         Height = height;
         _pixels = pixels;

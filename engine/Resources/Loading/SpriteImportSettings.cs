@@ -6,7 +6,8 @@ namespace EchoEngine;
 /// <summary>
 /// Import settings of an image, from an optional "&lt;image file&gt;.sprite.json" beside it, e.g.
 /// <c>{"pixelsPerUnit": 32, "pivot": {"x": 0.5, "y": 0}, "border": {"x": 4, "y": 4, "z": 4, "w": 4},
-/// "filter": "Point", "wrap": "Clamp"}</c>. Every key is optional.
+/// "filter": "Point", "wrap": "Clamp", "readable": true}</c>. Every key is optional; an image is for drawing only
+/// (its pixels not readable by scripts) unless "readable" is true.
 /// </summary>
 internal sealed class SpriteImportSettings
 {
@@ -15,6 +16,7 @@ internal sealed class SpriteImportSettings
     public Vector4 Border { get; private set; }
     public FilterMode? Filter { get; private set; }
     public TextureWrapMode? Wrap { get; private set; }
+    public bool Readable { get; private set; }
 
     /// <summary>The settings for an image file: defaults when it has no settings file or the file is bad.</summary>
     public static SpriteImportSettings For(string imageFile)
@@ -38,6 +40,11 @@ internal sealed class SpriteImportSettings
                     Number(border, "z", 0f), Number(border, "w", 0f));
             if (json["filter"] is { } filter) settings.Filter = EnumValue<FilterMode>(filter, file);
             if (json["wrap"] is { } wrap) settings.Wrap = EnumValue<TextureWrapMode>(wrap, file);
+            if (json["readable"] is { } readable)
+            {
+                if (readable.Type == JTokenType.Boolean) settings.Readable = readable.Value<bool>();
+                else Log.Warning($"[Resources] Ignoring readable '{readable}' in '{file}': it must be true or false.");
+            }
         }
         catch (Exception e) when (e is JsonException or IOException or FormatException or InvalidCastException
                                       or OverflowException or ArgumentException)
@@ -53,6 +60,7 @@ internal sealed class SpriteImportSettings
     {
         if (Filter is { } filter) texture.Filter = filter;
         if (Wrap is { } wrap) texture.Wrap = wrap;
+        texture.IsReadable = Readable;
     }
 
     private static float Number(JObject obj, string key, float fallback) =>

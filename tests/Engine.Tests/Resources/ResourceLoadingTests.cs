@@ -178,6 +178,48 @@ public sealed class ResourceLoadingTests : ContentTest
     }
 
     [Fact]
+    public void Loaded_images_are_for_drawing_only_unless_their_settings_make_them_readable()
+    {
+        WritePng("Art/plain.png", 4, 2, new Color32(255, 0, 0, 255));
+        WritePng("Art/open.png", 4, 2, new Color32(255, 0, 0, 255));
+        WriteText("Art/open.png.sprite.json", "{\"readable\": true}");
+
+        var plain = Resources.Load<Texture2D>("Art/plain")!;
+        var open = Resources.Load<Texture2D>("Art/open")!;
+
+        Assert.False(plain.IsReadable);
+        var refused = Assert.Throws<InvalidOperationException>(() => plain.GetPixel(0, 0));
+        Assert.Contains("'plain' is not readable", refused.Message);
+        Assert.Throws<InvalidOperationException>(() => plain.SetPixel(0, 0, Color.White));
+        Assert.Throws<InvalidOperationException>(() => plain.EncodeToPNG());
+        Assert.Equal(8, plain.PixelSpan.Length); // a renderer can still upload it
+        Assert.True(open.IsReadable);
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), open.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void A_renderer_may_drop_the_pixels_of_a_texture_scripts_cannot_read_and_only_of_such()
+    {
+        WritePng("Art/plain.png", 4, 2);
+        var plain = Resources.Load<Texture2D>("Art/plain")!;
+        var painted = new Texture2D(4, 2);
+
+        Assert.False(painted.ReleasePixels());
+        Assert.Equal(8, painted.PixelSpan.Length);
+        Assert.True(plain.ReleasePixels());
+        Assert.False(plain.ReleasePixels());
+        Assert.True(plain.PixelsReleased);
+        Assert.Equal(0, plain.PixelSpan.Length);
+        Assert.Equal((4, 2), (plain.Width, plain.Height));
+        Assert.Same(plain, Resources.Load<Texture2D>("Art/plain")); // still the loaded asset
+        Assert.Throws<InvalidOperationException>(() => EngineObject.Instantiate(plain));
+        // Pixels the caller hands over are the caller's again.
+        Assert.True(plain.LoadImage(File.ReadAllBytes(Path.Combine(Root, "Art/plain.png"))));
+        Assert.True(plain.IsReadable && !plain.PixelsReleased);
+        Assert.Equal(8, plain.GetPixels32().Length);
+    }
+
+    [Fact]
     public void Async_loads_complete_in_the_early_update_of_the_next_frame()
     {
         WriteLibrary();
