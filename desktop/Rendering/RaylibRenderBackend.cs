@@ -21,6 +21,9 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     // Shadow offset as a share of the font size, down and to the right.
     private const float ShadowOffset = 0.06f;
 
+    // Outline thickness as a share of the font size, never under a pixel and a quarter.
+    private const float OutlineWidth = 0.08f;
+
     private readonly GpuTextureCache _textures = new();
     private readonly TextLineCache _texts = new();
     private readonly FontLibrary _fonts;
@@ -110,7 +113,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (_camera is null) return;
         var at = ScreenPlacement.Of(world, _view);
-        float size = text.FontSize * at.PixelsPerUnitY;
+        float size = text.ScreenSize(at.PixelsPerUnitY);
         if (size < 1f) return;
         float spacing = size * 0.02f;
         var font = _fonts.For(text.Chars);
@@ -122,6 +125,11 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var shadowTint = RaylibColors.From(text.ShadowColor);
         float turn = at.Degrees * (MathF.PI / 180f);
         var shadowShift = Rotate(new NVector2(size * ShadowOffset, size * ShadowOffset), turn);
+        bool outline = text.OutlineColor.a > 0f;
+        var outlineColour = text.OutlineColor;
+        outlineColour.a *= text.Color.a;
+        var outlineTint = RaylibColors.From(text.Tinted(outlineColour));
+        float width = Math.Max(1.25f, size * OutlineWidth);
         for (int i = 0; i < lines.Count; i++)
         {
             var line = (sbyte*)lines[i];
@@ -129,6 +137,13 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             var origin = new NVector2(measured.X * 0.5f, blockTop - i * size);
             if (shadow)
                 Raylib.DrawTextPro(font, line, position + shadowShift, origin, at.Degrees, size, spacing, shadowTint);
+            if (outline)
+            {
+                // Four diagonal copies cover every edge of the glyphs at this thickness.
+                foreach (var (dx, dy) in OutlineDirections)
+                    Raylib.DrawTextPro(font, line, position + new NVector2(dx * width, dy * width), origin, at.Degrees, size,
+                        spacing, outlineTint);
+            }
             Raylib.DrawTextPro(font, line, position, origin, at.Degrees, size, spacing, tint);
         }
     }
@@ -232,6 +247,8 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
     }
+
+    private static readonly (float X, float Y)[] OutlineDirections = [(-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f)];
 
     private static NVector2 Rotate(NVector2 v, float radians)
     {

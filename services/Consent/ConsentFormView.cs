@@ -30,6 +30,8 @@ internal sealed class ConsentFormView : Behaviour
         column.Padding = RectOffset.All(24f);
         column.Spacing = 16f;
         column.ChildForceExpandHeight = false;
+        // The card is as tall as what it holds, so the answers sit right under the text.
+        card.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
 
         var title = DefaultControls.CreateText(card, "Your privacy", 28, TextAnchor.MiddleCenter);
         title.FontStyle = FontStyle.Bold;
@@ -39,7 +41,6 @@ internal sealed class ConsentFormView : Behaviour
             "We and our partners use data from your device to show adverts that suit you and to measure how the " +
             "game is used. You can change your choice later in the settings.", 18, TextAnchor.UpperLeft);
         body.Color = DefaultControls.Ink;
-        Height(body.SceneObject, 150f);
 
         var agree = DefaultControls.CreateButton(card, "Agree", new Vector2(400f, 56f));
         agree.TargetGraphic!.Color = new Color(0.2f, 0.5f, 0.3f, 1f);

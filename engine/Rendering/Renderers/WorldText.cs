@@ -13,6 +13,9 @@ public class WorldText : Renderer
     [SerializeField] private float _fontSize = 1f;
     [SerializeField] private Color _color = Color.White;
     [SerializeField] private Color _shadowColor = new(0f, 0f, 0f, 0f);
+    [SerializeField] private Color _outlineColor = new(0f, 0f, 0f, 0f);
+    [SerializeField] private float _minScreenSize;
+    [SerializeField] private float _hideBelowScreenSize;
 
     // A number label (prefix and value) stands in for _text while _hasNumber is set; its characters are
     // formatted into a reused buffer, so a value that changes every frame makes no strings.
@@ -102,6 +105,48 @@ public class WorldText : Renderer
     {
         get => _shadowColor;
         set => _shadowColor = value;
+    }
+
+    /// <summary>
+    /// Colour of a thin outline around the glyphs, so the text reads on any ground; it fades with the alpha of
+    /// <see cref="Color"/>. Transparent (none) by default.
+    /// </summary>
+    public Color OutlineColor
+    {
+        get => _outlineColor;
+        set => _outlineColor = value;
+    }
+
+    /// <summary>
+    /// Smallest height of one line on screen, in pixels: seen from far away the text stops shrinking at this size so
+    /// it stays readable. 0 (none) by default.
+    /// </summary>
+    public float MinScreenSize
+    {
+        get => _minScreenSize;
+        set => _minScreenSize = Math.Max(0f, value);
+    }
+
+    /// <summary>
+    /// Line height on screen, in pixels, under which the text is not drawn at all: small print that would only be
+    /// noise when the camera is far out. 0 (always drawn) by default; checked before <see cref="MinScreenSize"/>.
+    /// </summary>
+    public float HideBelowScreenSize
+    {
+        get => _hideBelowScreenSize;
+        set => _hideBelowScreenSize = Math.Max(0f, value);
+    }
+
+    /// <summary>
+    /// Height of one line on screen for a view that shows <paramref name="pixelsPerUnit"/> pixels per world unit at
+    /// the text: <see cref="FontSize"/> scaled, 0 (not drawn) under <see cref="HideBelowScreenSize"/>, else held at
+    /// <see cref="MinScreenSize"/> or more.
+    /// </summary>
+    public float ScreenSize(float pixelsPerUnit)
+    {
+        float size = _fontSize * pixelsPerUnit;
+        if (_fontSize <= 0f || size < _hideBelowScreenSize) return 0f;
+        return Math.Max(size, _minScreenSize);
     }
 
     /// <inheritdoc />

@@ -42,8 +42,11 @@ public static class FriendWorldScene
         var hud = (RectTransform)canvasObject.Transform;
         var back = GameUi.Button(hud, "Back Button", "Back", new Vector2(150f, 64f), GameUi.Bark, 24);
         GameUi.Place(back.RectTransform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(150f, 64f));
-        var title = GameUi.Label(hud, "A friend's park", 26, Color.White, TextAnchor.MiddleCenter, true);
-        GameUi.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(60f, -30f), new Vector2(300f, 40f));
+        // White words over a sunny park need a dark pill under them, like the wallet's.
+        var titleBack = GameUi.Sliced(hud, "Title", "Art/UI/Toast", Vector2.Zero, new Color(0.2f, 0.16f, 0.12f, 0.82f)).RectTransform;
+        GameUi.Place(titleBack, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(70f, -20f), new Vector2(290f, 60f));
+        var title = GameUi.Label(titleBack, "A friend's park", 26, Color.White, TextAnchor.MiddleCenter, true);
+        DefaultControls.Stretch(title.RectTransform, 12f, 4f, 12f, 4f);
         ControlsBuilder.Build(hud);
         var loading = DefaultControls.CreatePanel(hud, "Loading", Vector2.Zero, new Color(0.12f, 0.1f, 0.08f, 0.85f)).RectTransform;
         DefaultControls.Stretch(loading, 0f, 0f, 0f, 0f);

@@ -156,4 +156,31 @@ public static class GameUi
         image.PreserveAspect = true;
         return image;
     }
+
+    /// <summary>The gold coin every price in the game sits beside.</summary>
+    public const string GoldIconPath = "Art/Icons/Gold";
+
+    /// <summary>
+    /// Turns <paramref name="price"/> into a gold price: the coin at the left edge of the label's parent, the digits
+    /// in the room to its right, shrinking (down to <paramref name="minSize"/>) rather than running under the coin.
+    /// </summary>
+    public static Image? GoldPrice(Text price, float iconSize, float inset, int minSize)
+    {
+        var holder = (RectTransform)price.Transform.Parent!;
+        var coin = Icon(holder, GoldIconPath, new Vector2(iconSize, iconSize));
+        if (coin is not null)
+        {
+            coin.RaycastTarget = false;
+            coin.SceneObject.Name = "Gold";
+            Place(coin.RectTransform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(inset, 0f),
+                new Vector2(iconSize, iconSize));
+        }
+        DefaultControls.Stretch(price.RectTransform, inset + iconSize + 2f, 0f, inset, 0f);
+        // One line: best fit then measures the digits' width, not only the lines' height.
+        price.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        price.ResizeTextForBestFit = true;
+        price.ResizeTextMinSize = Math.Min(minSize, price.FontSize);
+        price.ResizeTextMaxSize = price.FontSize;
+        return coin;
+    }
 }

@@ -38,9 +38,10 @@ public static class ParkTemplates
         var label = Child(root.Transform, "Value");
         label.LocalPosition = new Vector3(0.3f, 0.22f, 0f);
         var text = label.SceneObject.AddComponent<WorldText>();
-        text.FontSize = 0.24f;
+        text.FontSize = 0.28f;
         text.Color = new Color(1f, 0.97f, 0.75f);
         text.ShadowColor = new Color(0.35f, 0.2f, 0f, 0.9f);
+        WorldLabels.SmallNumber(text);
         text.SortingLayerName = ParkSorting.Effect;
         var view = root.AddComponent<GoldView>();
         view.visual = visual;
@@ -90,8 +91,10 @@ public static class ParkTemplates
         float height = sprite is null ? 1f : sprite.Rect.height / sprite.PixelsPerUnit;
         float scale = AnimalHeight / Math.Max(0.01f, height);
         picture.LocalScale = new Vector3(scale, scale, 1f);
-        // The icon's pivot is its centre: lift it so the feet stand on the spot.
-        picture.LocalPosition = new Vector3(0f, AnimalHeight * 0.5f - 0.1f, 0f);
+        // Stand the picture's lower edge just below the spot's centre, wherever the art puts its pivot (the painted
+        // animals have theirs at the feet), so the feet stand on the spot and the head stays under the name.
+        float pivotHeight = sprite is null ? 0.5f : sprite.Pivot.y;
+        picture.LocalPosition = new Vector3(0f, AnimalHeight * pivotHeight - 0.1f, 0f);
 
         var pivot = Child(root.Transform, AnimalPrefab.FOCUS_PIVOT_NAME);
         pivot.LocalPosition = new Vector3(0f, 1f, 0f);
@@ -116,6 +119,7 @@ public static class ParkTemplates
         nameText.FontSize = 0.34f;
         nameText.Color = Color.White;
         nameText.ShadowColor = new Color(0f, 0f, 0f, 0.85f);
+        WorldLabels.Readable(nameText);
         nameText.SortingLayerName = ParkSorting.Object;
         var income = Child(canvas, "Income");
         income.LocalPosition = new Vector3(0f, 2.3f, 0f);
@@ -123,6 +127,7 @@ public static class ParkTemplates
         incomeText.FontSize = 0.42f;
         incomeText.Color = new Color(1f, 0.86f, 0.2f, 0f);
         incomeText.ShadowColor = new Color(0.3f, 0.18f, 0f, 0f);
+        WorldLabels.SmallNumber(incomeText);
         incomeText.SortingLayerName = ParkSorting.Effect;
         var component = canvas.SceneObject.AddComponent<AnimalCanvas>();
         component._nameText = nameText;

@@ -140,6 +140,7 @@ public static class ParkWorldBuilder
         text.FontSize = 0.45f;
         text.Color = Color.White;
         text.ShadowColor = new Color(0f, 0f, 0f, 0.8f);
+        WorldLabels.Readable(text);
         text.SortingOrder = 2;
         var name = Child(marker, "Name");
         name.LocalPosition = new Vector3(0f, 2.6f, 0f);
@@ -148,6 +149,7 @@ public static class ParkWorldBuilder
         nameText.FontSize = 0.4f;
         nameText.Color = new Color(1f, 0.95f, 0.7f);
         nameText.ShadowColor = new Color(0f, 0f, 0f, 0.8f);
+        WorldLabels.Readable(nameText);
         nameText.SortingOrder = 2;
         var land = marker.SceneObject.AddComponent<AnimalLand>();
         land.SetParts(shape.Land, iconRenderer, text);
@@ -410,6 +412,7 @@ public static class ParkWorldBuilder
         hintText.FontSize = 0.32f / Math.Max(0.01f, music.LocalScale.y);
         hintText.Color = Color.White;
         hintText.ShadowColor = new Color(0f, 0f, 0f, 0.85f);
+        WorldLabels.Readable(hintText);
         hintText.SortingLayerName = ParkSorting.Effect;
         music.SceneObject.SetActive(false);
         camp._activeMusicIcon = music.SceneObject;
@@ -419,6 +422,7 @@ public static class ParkWorldBuilder
         labelText.FontSize = 0.42f;
         labelText.Color = new Color(1f, 0.95f, 0.75f);
         labelText.ShadowColor = new Color(0f, 0f, 0f, 0.8f);
+        WorldLabels.Readable(labelText);
         labelText.SortingLayerName = ParkSorting.Object;
         labelText.SortingOrder = 30000;
         return camp;
@@ -488,6 +492,7 @@ public static class ParkWorldBuilder
         labelText.FontSize = 0.4f;
         labelText.Color = Color.White;
         labelText.ShadowColor = new Color(0f, 0f, 0f, 0.8f);
+        WorldLabels.Readable(labelText);
         labelText.SortingOrder = 3;
 
         var view = house.SceneObject.AddComponent<HouseView>();

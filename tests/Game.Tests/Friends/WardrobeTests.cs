@@ -164,6 +164,38 @@ public class WardrobeTests : FriendsTest
     }
 
     [Fact]
+    public void Every_price_in_the_wardrobe_has_its_coin_or_advert_just_left_of_the_digits_inside_the_rim()
+    {
+        const float rim = 13f;
+        Open(CostumeID.Girl);
+        var cells = Built.Wardrobe._costumeCells.Select(c => ((Component)c, c.txtCoin!))
+            .Concat(Built.Wardrobe._hatCells.Concat(Built.Wardrobe._hipCells).Select(c => ((Component)c, c.txtCoin!)));
+        int priced = 0;
+        foreach (var (cell, price) in cells)
+        {
+            if (!price.SceneObject.ActiveSelf) continue;
+            priced++;
+            var icon = price.Transform.Find("Buy Type")?.SceneObject.GetComponent<Image>();
+            Assert.True(icon is not null && icon.Sprite is not null, $"'{price.Text}' has no coin or advert");
+            float half = price.PreferredWidth * price.RenderedFontSize / price.FontSize / 2f;
+            var (left, right) = Span(price.RectTransform);
+            float middle = (left + right) / 2f;
+            var (iconLeft, iconRight) = Span(icon!.RectTransform);
+            var (cellLeft, cellRight) = Span((RectTransform)cell.Transform);
+            Assert.True(iconLeft >= cellLeft + rim && iconRight <= middle - half && middle + half <= cellRight - rim,
+                $"{cell.SceneObject.Name} '{price.Text}': icon {iconLeft}..{iconRight}, digits {middle - half}..{middle + half}, cell {cellLeft}..{cellRight}");
+        }
+        Assert.True(priced >= 10);
+    }
+
+    private static (float Left, float Right) Span(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners.Min(c => c.x), corners.Max(c => c.x));
+    }
+
+    [Fact]
     public void The_window_lists_every_costume_and_item_and_closing_it_dresses_the_player_and_restores_the_ad_break()
     {
         var inventory = GameDataBase.Instance!.Inventory!;

@@ -30,6 +30,26 @@ public class ScreensTests : PlayerTest
     }
 
     [Fact]
+    public void The_choice_title_stays_on_its_ribbon_clear_of_the_folded_tails()
+    {
+        var view = OpenChoice();
+        var ribbon = (RectTransform)view.Transform.Find("Card/Title")!;
+        var title = ribbon.SceneObject.GetComponentInChildren<Text>()!;
+        Assert.Equal("Choose your keeper", title.Text);
+        var corners = new Vector3[4];
+        ribbon.GetWorldCorners(corners);
+        float scale = (corners[2].x - corners[0].x) / ribbon.SizeDelta.x;
+        float tails = ribbon.SizeDelta.x * ChooseCharacterTemplate.RibbonTailShare * scale;
+        float left = corners[0].x + tails, right = corners[2].x - tails;
+        title.RectTransform.GetWorldCorners(corners);
+        float middle = (corners[0].x + corners[2].x) / 2f;
+        float half = title.PreferredWidth * title.RenderedFontSize / title.FontSize / 2f * scale;
+        Assert.True(middle - half >= left - 0.01f && middle + half <= right + 0.01f,
+            $"the words span {middle - half}..{middle + half}, the band {left}..{right}");
+        Assert.True(title.RenderedFontSize >= 20, $"shrunk to {title.RenderedFontSize}");
+    }
+
+    [Fact]
     public void A_stored_invalid_name_is_replaced_by_a_generated_one()
     {
         Preferences.SetString(ChooseCharacterUI.PlayerNameKey, "Zoë Smith");

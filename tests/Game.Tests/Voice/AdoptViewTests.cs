@@ -61,6 +61,45 @@ public sealed class AdoptViewTests : EggTest
         Assert.Equal(["start", "end"], _signals);
     }
 
+    [Theory]
+    [InlineData("no microphone")]
+    [InlineData("ready to record")]
+    [InlineData("recorded")]
+    public void The_paper_holds_what_it_shows_without_an_empty_band_below(string state)
+    {
+        if (state != "no microphone") Plug(8f);
+        _view.Show(_animal);
+        if (state == "recorded")
+        {
+            _view.OnClickRecordStartButton();
+            Host.Step(330);
+            Assert.Equal(AdoptView.UIState.Recorded, _view.State);
+        }
+        Host.Step();
+        var paper = (RectTransform)_view.Transform.Find("Paper")!;
+        var (paperTop, paperBottom) = Edges(paper);
+        float scale = (paperTop - paperBottom) / paper.SizeDelta.y;
+        var shown = paper.GetComponentsInChildren<Graphic>().Where(g => g.SceneObject.ActiveInHierarchy && g.Transform != paper).ToList();
+        Assert.Contains(shown, g => g.SceneObject.Name == (state == "no microphone" ? "GoOn" : state == "recorded" ? "Confirm" : "Record"));
+        float reached = paperTop, widestGap = 0f;
+        foreach (var graphic in shown.OrderByDescending(g => Edges(g.RectTransform).Top))
+        {
+            var (top, bottom) = Edges(graphic.RectTransform);
+            Assert.True(top <= paperTop + 0.01f && bottom >= paperBottom - 0.01f, graphic.SceneObject.Name + " spills out of the paper");
+            widestGap = Math.Max(widestGap, (reached - top) / scale);
+            reached = Math.Min(reached, bottom);
+        }
+        Assert.InRange((reached - paperBottom) / scale, 8f, 48f);
+        Assert.True(widestGap <= 64f, $"an empty band of {widestGap} between the shown controls");
+    }
+
+    private static (float Top, float Bottom) Edges(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners.Max(c => c.y), corners.Min(c => c.y));
+    }
+
     [Fact]
     public void A_microphone_that_refuses_to_start_leaves_the_voice_alone_when_the_take_is_stopped()
     {

@@ -85,6 +85,33 @@ public sealed class StartupAndConsentTests : SdkTest
         Assert.Equal(agree ? 1 : 0, Journal("attribution", "start").Count);
     }
 
+    [Fact]
+    public void The_form_card_holds_its_text_and_answers_without_an_empty_band()
+    {
+        ServiceSettings.Current.ConsentStatus = ConsentStatus.Required;
+        Start(AutoSettings(ump: true));
+        Assert.True(StepUntil(() => SceneObject.Find("Consent Form") is not null));
+        Host.Step(2);
+        var form = SceneObject.Find("Consent Form")!.Transform;
+        var card = (RectTransform)form.Find("Card")!;
+        var body = card.SceneObject.GetComponentsInChildren<Text>().Single(t => t.Text.StartsWith("We and our partners", StringComparison.Ordinal));
+        var agree = card.SceneObject.GetComponentsInChildren<Button>().Single(b => b.SceneObject.GetComponentInChildren<Text>()!.Text == "Agree");
+        float scale = Height(card) / card.Size.y;
+        float textBottom = Edges(body.RectTransform).Top - body.PreferredHeight * scale;
+        Assert.InRange((textBottom - Edges(agree.RectTransform).Top) / scale, 0f, 24f);
+        var lowest = card.SceneObject.GetComponentsInChildren<Button>().Min(b => Edges(b.RectTransform).Bottom);
+        Assert.InRange((lowest - Edges(card).Bottom) / scale, 8f, 32f);
+    }
+
+    private static float Height(RectTransform rect) => Edges(rect).Top - Edges(rect).Bottom;
+
+    private static (float Top, float Bottom) Edges(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners.Max(c => c.y), corners.Min(c => c.y));
+    }
+
     [Theory]
     [InlineData(11, true)]
     [InlineData(12, false)]

@@ -79,6 +79,45 @@ public sealed class AgeConsentPopupTests : SdkTest
     }
 
     [Fact]
+    public void The_card_hugs_its_shown_controls_and_grows_when_the_submit_button_comes_in()
+    {
+        var card = _popup._card!;
+        var (top, bottom) = Edges(card);
+        float scale = (top - bottom) / card.SizeDelta.y;
+        AssertHugs(card, lowest: _popup._countdownLabel!.RectTransform, scale);
+        float titleTop = Edges(card.GetChild(0)).Top;
+
+        _popup.OnNextAgeClick();
+        Host.Step(2);
+        Assert.True(_popup._submitButton!.SceneObject.ActiveSelf);
+        AssertHugs(card, lowest: _popup._submitButton.RectTransform, scale);
+        Assert.True(Edges(_popup._submitButton.RectTransform).Top < Edges(_popup._countdownLabel.RectTransform).Bottom);
+        // It grows downwards: what was already shown stays where the player saw it.
+        Assert.Equal(titleTop, Edges(card.GetChild(0)).Top, 3);
+    }
+
+    private static void AssertHugs(RectTransform card, RectTransform lowest, float scale)
+    {
+        var cardEdges = Edges(card);
+        for (int i = 0; i < card.ChildCount; i++)
+        {
+            if (!card.GetChild(i).SceneObject.ActiveSelf) continue;
+            var child = Edges(card.GetChild(i));
+            Assert.True(child.Bottom >= Edges(lowest).Bottom - 0.01f, card.GetChild(i).SceneObject.Name + " sits below " + lowest.SceneObject.Name);
+            Assert.True(child.Top <= cardEdges.Top && child.Bottom >= cardEdges.Bottom, card.GetChild(i).SceneObject.Name + " spills out of the card");
+        }
+        float emptyBelow = (Edges(lowest).Bottom - cardEdges.Bottom) / scale;
+        Assert.InRange(emptyBelow, 12f, 40f);
+    }
+
+    private static (float Top, float Bottom) Edges(Transform rect)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)rect).GetWorldCorners(corners);
+        return (corners.Max(c => c.y), corners.Min(c => c.y));
+    }
+
+    [Fact]
     public void Show_and_hide_are_reported_with_the_session_count_and_hiding_destroys_the_popup()
     {
         Secrets.WriteAll();

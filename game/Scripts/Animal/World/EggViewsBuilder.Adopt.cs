@@ -6,18 +6,18 @@ public static partial class EggViewsBuilder
     {
         var root = FullScreen(hud, "AdoptView", new Color(0f, 0f, 0f, 0.55f));
         root.SceneObject.SetActive(false);
-        var paper = Card(root, "Paper", new Vector2(460f, 680f), new Color(1f, 0.96f, 0.84f, 1f));
+        var paper = Card(root, "Paper", new Vector2(460f, 600f), new Color(1f, 0.96f, 0.84f, 1f));
         var title = GameUi.Label(paper, "Name your new friend", 30, GameUi.Bark, TextAnchor.MiddleCenter, bold: true);
-        At(title, new Vector2(0f, 295f), new Vector2(440f, 50f));
+        At(title, new Vector2(0f, 255f), new Vector2(440f, 50f));
 
         var land = DefaultControls.NewRect("Land", paper, new Vector2(64f, 64f));
-        At(land, new Vector2(-170f, 225f), new Vector2(64f, 64f));
+        At(land, new Vector2(-170f, 185f), new Vector2(64f, 64f));
         var landImage = land.SceneObject.AddComponent<Image>();
         landImage.PreserveAspect = true;
-        var incomeHigh = RichLabel(paper, new Vector2(-10f, 238f), 22);
-        var incomeLow = RichLabel(paper, new Vector2(-10f, 208f), 18);
+        var incomeHigh = RichLabel(paper, new Vector2(-10f, 198f), 22);
+        var incomeLow = RichLabel(paper, new Vector2(-10f, 168f), 18);
         var frame = DefaultControls.CreatePanel(paper, "Preview", new Vector2(110f, 110f), GameUi.Bark);
-        At(frame, new Vector2(160f, 200f), new Vector2(110f, 110f));
+        At(frame, new Vector2(160f, 160f), new Vector2(110f, 110f));
         var previewRect = DefaultControls.NewRect("Camera", frame.Transform, new Vector2(102f, 102f));
         At(previewRect, Vector2.Zero, new Vector2(102f, 102f));
         var previewPicture = previewRect.SceneObject.AddComponent<RawImage>();
@@ -27,13 +27,13 @@ public static partial class EggViewsBuilder
         icon.PreserveAspect = true;
 
         var field = DefaultControls.CreateInputField(paper, "Type a name", new Vector2(380f, 60f));
-        At(field, new Vector2(0f, 110f), new Vector2(380f, 60f));
+        At(field, new Vector2(0f, 70f), new Vector2(380f, 60f));
         if (field.TextComponent is { } fieldText) fieldText.FontSize = 26;
 
         var timer = GameUi.Label(paper, AdoptView.TimerZero, 44, GameUi.Ink, TextAnchor.MiddleCenter, bold: true);
-        At(timer, new Vector2(0f, 40f), new Vector2(300f, 60f));
+        At(timer, new Vector2(0f, 0f), new Vector2(300f, 60f));
         var meterBack = DefaultControls.CreatePanel(paper, "MeterBack", new Vector2(380f, 34f), new Color(0.85f, 0.8f, 0.7f, 1f));
-        At(meterBack, new Vector2(0f, -15f), new Vector2(380f, 34f));
+        At(meterBack, new Vector2(0f, -55f), new Vector2(380f, 34f));
         var meterRect = DefaultControls.NewRect("Meter", meterBack.Transform, new Vector2(380f, 34f));
         DefaultControls.Stretch(meterRect, 0f, 0f, 0f, 0f);
         var meter = meterRect.SceneObject.AddComponent<Image>();
@@ -43,23 +43,24 @@ public static partial class EggViewsBuilder
         meter.FillAmount = 0f;
 
         var start = DefaultControls.NewRect("RecordStart", paper, new Vector2(420f, 200f));
-        At(start, new Vector2(0f, -150f), new Vector2(420f, 200f));
+        At(start, new Vector2(0f, -190f), new Vector2(420f, 200f));
         var record = GameUi.Button(start, "Record", "Record voice", new Vector2(280f, 80f), GameUi.Berry, 28);
-        At(record, new Vector2(0f, 30f), new Vector2(280f, 80f));
+        At(record, new Vector2(0f, 20f), new Vector2(280f, 80f));
         var hint = GameUi.Label(start, "Up to 5 seconds", 20, GameUi.Ink);
-        At(hint, new Vector2(0f, -40f), new Vector2(300f, 30f));
+        At(hint, new Vector2(0f, -52f), new Vector2(300f, 30f));
 
-        var noMic = DefaultControls.NewRect("NoMicrophone", paper, new Vector2(420f, 130f));
-        At(noMic, new Vector2(0f, -270f), new Vector2(420f, 130f));
+        // Without a microphone the notice takes the record controls' place.
+        var noMic = DefaultControls.NewRect("NoMicrophone", paper, new Vector2(420f, 200f));
+        At(noMic, new Vector2(0f, -190f), new Vector2(420f, 200f));
         var noMicText = GameUi.Label(noMic, AdoptView.NoMicrophoneText, 20, GameUi.Berry, TextAnchor.MiddleCenter, bold: true);
-        At(noMicText, new Vector2(0f, 35f), new Vector2(410f, 56f));
+        At(noMicText, new Vector2(0f, 36f), new Vector2(410f, 56f));
         noMicText.HorizontalOverflow = HorizontalWrapMode.Wrap;
         var goOn = GameUi.Button(noMic, "GoOn", "Go on without a voice", new Vector2(300f, 56f), GameUi.Sky, 22);
-        At(goOn, new Vector2(0f, -30f), new Vector2(300f, 56f));
+        At(goOn, new Vector2(0f, -36f), new Vector2(300f, 56f));
         noMic.SceneObject.SetActive(false);
 
         var recording = DefaultControls.NewRect("Recording", paper, new Vector2(420f, 200f));
-        At(recording, new Vector2(0f, -150f), new Vector2(420f, 200f));
+        At(recording, new Vector2(0f, -190f), new Vector2(420f, 200f));
         var stop = GameUi.Button(recording, "Stop", "Stop", new Vector2(220f, 80f), GameUi.Berry, 28);
         At(stop, new Vector2(0f, 20f), new Vector2(220f, 80f));
         var listening = GameUi.Label(recording, "Listening... speak now!", 22, GameUi.Ink);
@@ -67,7 +68,7 @@ public static partial class EggViewsBuilder
         recording.SceneObject.SetActive(false);
 
         var recorded = DefaultControls.NewRect("Recorded", paper, new Vector2(420f, 240f));
-        At(recorded, new Vector2(0f, -170f), new Vector2(420f, 240f));
+        At(recorded, new Vector2(0f, -210f), new Vector2(420f, 240f));
         var play = GameUi.Button(recorded, "Play", "Play", new Vector2(180f, 64f), GameUi.Sky, 26);
         At(play, new Vector2(-100f, 60f), new Vector2(180f, 64f));
         var stopPreview = GameUi.Button(recorded, "StopPreview", "Stop", new Vector2(180f, 64f), GameUi.Plum, 26);
@@ -165,6 +166,7 @@ public static partial class EggViewsBuilder
             var buy = GameUi.Button(slotRect, "Buy", "", new Vector2(92f, 50f), GameUi.Leaf, 18);
             At(buy, new Vector2(0f, -90f), new Vector2(92f, 50f));
             var caption = buy.GetComponentInChildren<Text>(includeInactive: true)!;
+            GameUi.GoldPrice(caption, 22f, 6f, 12);
             var slot = slotRect.SceneObject.AddComponent<EggSlot>();
             slot.EggType = types[i];
             slot.basePrice = prices[i];

@@ -106,6 +106,7 @@ public static class PlayerBuilder
         text.FontSize = 0.5f;
         text.Color = new Color(1f, 0.86f, 0.2f, 0f);
         text.ShadowColor = new Color(0.2f, 0.12f, 0.05f, 0f);
+        WorldLabels.SmallNumber(text);
         text.SortingLayerName = ParkSorting.Effect;
         text.SortingOrder = 30001;
         var canvas = head.SceneObject.AddComponent<PlayerCanvas>();
@@ -120,6 +121,7 @@ public static class PlayerBuilder
         nameText.FontSize = 0.34f;
         nameText.Color = Color.White;
         nameText.ShadowColor = new Color(0f, 0f, 0f, 0.75f);
+        WorldLabels.Readable(nameText);
         nameText.SortingLayerName = ParkSorting.Effect;
         nameText.SortingOrder = 30000;
         name.SceneObject.AddComponent<PlayerNamePanel>()._playerNameText = nameText;

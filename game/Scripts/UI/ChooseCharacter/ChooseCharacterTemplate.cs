@@ -14,6 +14,11 @@ public static class ChooseCharacterTemplate
         if (!Templates.IsRegistered(Path)) Templates.Register(Path, Build);
     }
 
+    private const float RibbonWidth = 360f;
+
+    /// <summary>Share of the ribbon's width each folded tail and the band's rim take at either end.</summary>
+    public const float RibbonTailShare = 0.13f;
+
     public static void Build(SceneObject rootObject)
     {
         var root = rootObject.Transform as RectTransform ?? (RectTransform)rootObject.AddComponent<RectTransform>().Transform;
@@ -27,11 +32,17 @@ public static class ChooseCharacterTemplate
         cardImage.Sprite = GameUi.Sprite("Art/UI/PopupFrame");
         cardImage.ImageType = ImageType.Sliced;
 
-        var ribbon = DefaultControls.NewRect("Title", card, new Vector2(330f, 80f));
-        GameUi.Place(ribbon, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(330f, 80f));
+        var ribbon = DefaultControls.NewRect("Title", card, new Vector2(RibbonWidth, 80f));
+        GameUi.Place(ribbon, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(RibbonWidth, 80f));
         ribbon.SceneObject.AddComponent<Image>().Sprite = GameUi.Sprite("Art/UI/PanelHeader");
         var title = GameUi.Label(ribbon, "Choose your keeper", 26, Color.White, TextAnchor.MiddleCenter, bold: true);
-        DefaultControls.Stretch(title.RectTransform, 0f, 8f, 0f, 0f);
+        // The words stay on the ribbon's band, clear of its folded tails.
+        float tails = RibbonWidth * RibbonTailShare;
+        DefaultControls.Stretch(title.RectTransform, tails, 8f, tails, 0f);
+        title.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        title.ResizeTextForBestFit = true;
+        title.ResizeTextMinSize = 18;
+        title.ResizeTextMaxSize = 26;
 
         var buttons = new List<ChooseCharacterButton?>();
         for (int i = 0; i < StartingLooks.Length; i++)

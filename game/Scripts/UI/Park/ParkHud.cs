@@ -99,7 +99,7 @@ public sealed class ParkHud
         var costBack = DefaultControls.CreatePanel(upgrade, "Cost Back", new Vector2(180f, 48f), new Color(0.3f, 0.22f, 0.16f, 0.9f));
         GameUi.Place(costBack.RectTransform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(180f, 48f));
         var cost = GameUi.Label(costBack.RectTransform, "", 24, new Color(1f, 0.86f, 0.3f), TextAnchor.MiddleCenter, true);
-        DefaultControls.Stretch(cost.RectTransform, 0f, 0f, 0f, 0f);
+        GameUi.GoldPrice(cost, 32f, 10f, 16);
         var max = GameUi.Label(card, "The finest house in the park!", 22, GameUi.Bark, TextAnchor.MiddleCenter, true);
         GameUi.Place(max.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(420f, 48f));
 

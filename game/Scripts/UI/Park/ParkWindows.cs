@@ -55,7 +55,7 @@ internal static class ParkWindows
         GameUi.Place(priceBack.RectTransform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(92f, -18f),
             new Vector2(170f, 32f));
         var price = GameUi.Label(priceBack.RectTransform, "", 20, Color.White, TextAnchor.MiddleCenter, true);
-        DefaultControls.Stretch(price.RectTransform, 4f, 0f, 4f, 0f);
+        GameUi.GoldPrice(price, 24f, 6f, 14);
         var buy = GameUi.Button(row, "Buy", "Buy", new Vector2(110f, 56f), GameUi.Leaf, 22);
         GameUi.Place(buy.RectTransform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f),
             new Vector2(110f, 56f));

@@ -103,6 +103,20 @@ public static class WardrobeBuilder
         return previews;
     }
 
+    private const float PriceIconSize = 20f;
+    private const float PriceIconRoom = PriceIconSize + 2f;
+
+    /// <summary>The coin (or advert) a cell's price is paid in, just left of the digits; it hides with the price.</summary>
+    private static Image PriceIcon(Text price)
+    {
+        var rect = DefaultControls.NewRect("Buy Type", price.RectTransform, new Vector2(PriceIconSize, PriceIconSize));
+        GameUi.Place(rect, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-2f, 0f), new Vector2(PriceIconSize, PriceIconSize));
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
     private static Image Image(RectTransform parent, string name, Vector2 at, Vector2 size, Vector2 pivot)
     {
         var rect = DefaultControls.NewRect(name, parent, size);
@@ -182,6 +196,7 @@ public static class WardrobeBuilder
     private static CostumeCell CostumeCellTemplate(RectTransform parent)
     {
         var (rect, button, frame, equipped, coin, owner, icon) = CellBase(parent, "Costume Cell");
+        PriceIcon(coin).Sprite = GameUi.Sprite(GameUi.GoldIconPath);
         var cell = rect.SceneObject.AddComponent<CostumeCell>();
         (cell._costumeIcon, cell._selectFrame, cell._equipGO, cell.txtCoin, cell.txtOwner) = (icon, frame, equipped, coin, owner);
         // Persistent: the wardrobe clones this template once per costume, and each clone's button must select its own cell.
@@ -192,7 +207,7 @@ public static class WardrobeBuilder
     private static T ItemCellTemplate<T>(RectTransform parent, string name) where T : InventoryCell, new()
     {
         var (rect, button, frame, equipped, coin, owner, icon) = CellBase(parent, name);
-        var buyType = Image(rect, "Buy Type", new Vector2(-30f, -40f), new Vector2(24f, 24f), new Vector2(0.5f, 0.5f));
+        var buyType = PriceIcon(coin);
         var cell = rect.SceneObject.AddComponent<T>();
         (cell._costumeIcon, cell._selectFrame, cell._equipGO, cell.txtCoin, cell.txtOwner, cell._btnItem, cell.iconBuyType) =
             (icon, frame, equipped, coin, owner, button, buyType);
@@ -219,9 +234,12 @@ public static class WardrobeBuilder
         var tick = GameUi.Label(equipped, "✓", 20, Color.White, TextAnchor.MiddleCenter, true);
         DefaultControls.Stretch(tick.RectTransform, 0f, 0f, 0f, 0f);
         equipped.SceneObject.SetActive(false);
-        // Prices run to seven digits: they shrink to stay inside the cell's rim rather than spill over it.
+        // Prices run to seven digits: they shrink to stay inside the cell's rim rather than spill over it, and leave
+        // room at their left for the coin or advert they are paid in.
         var coin = GameUi.Label(rect, "", 18, GameUi.Ink, TextAnchor.MiddleCenter, true);
-        GameUi.Place(coin.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 9f), new Vector2(CellSize - 28f, 22f));
+        GameUi.Place(coin.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(PriceIconRoom / 2f, 9f),
+            new Vector2(CellSize - 28f - PriceIconRoom, 22f));
+        coin.HorizontalOverflow = HorizontalWrapMode.Overflow;
         coin.ResizeTextForBestFit = true;
         coin.ResizeTextMinSize = 12;
         coin.ResizeTextMaxSize = 18;

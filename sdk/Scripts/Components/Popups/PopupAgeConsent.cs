@@ -20,6 +20,7 @@ public sealed class PopupAgeConsent : Behaviour
     [SerializeField] internal Button? _prevButton;
     [SerializeField] internal Text? _ageLabel;
     [SerializeField] internal RectTransform? _contentBox;
+    [SerializeField] internal RectTransform? _card;
     [SerializeField] internal float _timeAutoClose = 5f;
     [SerializeField] internal float _timeStartShowSubmit;
     [SerializeField] internal bool _isAutoHideAndDestroy;
@@ -59,6 +60,7 @@ public sealed class PopupAgeConsent : Behaviour
         RefreshCountdown();
         _submitButton?.SceneObject.SetActive(false);
         if (_submitButton is not null) _submitButton.Interactable = true;
+        FitCard();
         _ageUser = StartAge;
         RefreshAge();
         if (_startCount is not null) StopRoutine(_startCount);
@@ -113,7 +115,8 @@ public sealed class PopupAgeConsent : Behaviour
         if (!_isCoShowSubmitButtonStarted)
         {
             _isCoShowSubmitButtonStarted = true;
-            StartRoutine(PopupLayout.ShowAfterDelay(_submitButton, "app_age_consent_time_show_submit_btn", _timeStartShowSubmit));
+            StartRoutine(PopupLayout.ShowAfterDelay(_submitButton, "app_age_consent_time_show_submit_btn", _timeStartShowSubmit,
+                FitCard));
         }
         _countdown.Restart(_timeAutoClose);
         RefreshCountdown();
@@ -135,6 +138,11 @@ public sealed class PopupAgeConsent : Behaviour
         var dismissed = _onDismissed;
         _onDismissed = null;
         dismissed?.Invoke();
+    }
+
+    private void FitCard()
+    {
+        if (_card is not null) SdkUiParts.FitHeight(_card);
     }
 
     private void RefreshCountdown()

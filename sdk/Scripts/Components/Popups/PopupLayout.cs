@@ -51,13 +51,17 @@ internal static class PopupLayout
         }
     }
 
-    /// <summary>Shows the button after the remote delay (below 0: the set one), or one frame later without one.</summary>
-    public static IEnumerator ShowAfterDelay(Button? button, string remoteKey, float setDelay)
+    /// <summary>
+    /// Shows the button after the remote delay (below 0: the set one), or one frame later without one, then calls
+    /// <paramref name="shown"/>.
+    /// </summary>
+    public static IEnumerator ShowAfterDelay(Button? button, string remoteKey, float setDelay, Action? shown = null)
     {
         double delay = RemoteConfigManager.GetDouble(remoteKey, -1);
         if (delay < 0) delay = setDelay;
         if (delay > 0) yield return new WaitForSeconds((float)delay);
         else yield return null;
         button?.SceneObject.SetActive(true);
+        shown?.Invoke();
     }
 }

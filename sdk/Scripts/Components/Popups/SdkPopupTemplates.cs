@@ -38,15 +38,18 @@ public static class SdkPopupTemplates
     {
         var canvas = SdkUiParts.OverlayCanvas(root, PopupSortingOrder, out var scaler);
         var box = SdkUiParts.ContentBox(canvas);
-        var card = SdkUiParts.Card(box, new Vector2(440f, 430f));
-        SdkUiParts.Place(SdkUiParts.Label(card, "How old are you?", 30, SdkUiParts.Ink, bold: true), 0, 28, 400, 44);
-        SdkUiParts.Place(SdkUiParts.Label(card, "We ask so that the game suits you.", 18, SdkUiParts.Ink), 0, 76, 400, 30);
+        var card = SdkUiParts.Card(box, new Vector2(440f, 340f));
+        // Hangs from its top edge: the card grows downwards when the submit button comes in.
+        card.Pivot = new Vector2(0.5f, 1f);
+        card.AnchoredPosition = new Vector2(0f, 150f);
+        SdkUiParts.Place(SdkUiParts.Label(card, "How old are you?", 30, SdkUiParts.Ink, bold: true), 0, 24, 400, 44);
+        SdkUiParts.Place(SdkUiParts.Label(card, "We ask so that the game suits you.", 18, SdkUiParts.Ink), 0, 70, 400, 30);
 
-        var prev = SdkUiParts.Place(SdkUiParts.ColouredButton(card, "<", SdkUiParts.Orange, 34), -130, 130, 80, 80);
-        var age = SdkUiParts.Place(SdkUiParts.Label(card, "20", 54, SdkUiParts.Ink, bold: true), 0, 130, 160, 80);
-        var next = SdkUiParts.Place(SdkUiParts.ColouredButton(card, ">", SdkUiParts.Orange, 34), 130, 130, 80, 80);
-        var countdown = SdkUiParts.Place(SdkUiParts.Label(card, "Closing in {0} s", 18, SdkUiParts.Ink), 0, 240, 400, 30);
-        var submit = SdkUiParts.Place(SdkUiParts.ColouredButton(card, "Submit", SdkUiParts.Green, 24), 0, 36, 240, 64, fromBottom: true);
+        var prev = SdkUiParts.Place(SdkUiParts.ColouredButton(card, "<", SdkUiParts.Orange, 34), -130, 116, 80, 80);
+        var age = SdkUiParts.Place(SdkUiParts.Label(card, "20", 54, SdkUiParts.Ink, bold: true), 0, 116, 160, 80);
+        var next = SdkUiParts.Place(SdkUiParts.ColouredButton(card, ">", SdkUiParts.Orange, 34), 130, 116, 80, 80);
+        var countdown = SdkUiParts.Place(SdkUiParts.Label(card, "Closing in {0} s", 18, SdkUiParts.Ink), 0, 206, 400, 30);
+        var submit = SdkUiParts.Place(SdkUiParts.ColouredButton(card, "Submit", SdkUiParts.Green, 24), 0, 250, 240, 64);
 
         var popup = root.AddComponent<PopupAgeConsent>();
         popup._canvasScaler = scaler;
@@ -56,6 +59,7 @@ public static class SdkPopupTemplates
         popup._countdownLabel = countdown;
         popup._submitButton = submit;
         popup._contentBox = box;
+        popup._card = card;
         popup._isAutoHideAndDestroy = true;
     }
 

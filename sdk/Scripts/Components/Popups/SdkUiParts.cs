@@ -55,6 +55,24 @@ internal static class SdkUiParts
         return card;
     }
 
+    /// <summary>Bottom margin of a card under its lowest control.</summary>
+    public const float CardMargin = 24f;
+
+    /// <summary>
+    /// Sets the card's height to reach just past its lowest shown child (children placed from the top), so hidden
+    /// controls leave no empty band.
+    /// </summary>
+    public static void FitHeight(RectTransform card)
+    {
+        float bottom = 0f;
+        for (int i = 0; i < card.ChildCount; i++)
+        {
+            if (card.GetChild(i) is not RectTransform child || !child.SceneObject.ActiveSelf) continue;
+            bottom = Math.Max(bottom, -child.AnchoredPosition.y + child.SizeDelta.y * child.Pivot.y);
+        }
+        card.SizeDelta = new Vector2(card.SizeDelta.x, bottom + CardMargin);
+    }
+
     /// <summary>Places a rect at a distance from the top (or, with <paramref name="fromBottom"/>, the bottom) of its parent.</summary>
     public static T Place<T>(T component, float x, float y, float width, float height, bool fromBottom = false) where T : Component
     {
