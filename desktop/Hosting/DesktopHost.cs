@@ -100,6 +100,7 @@ internal sealed class DesktopHost
         var window = new WindowEvents(runtime);
         var screenshot = ScreenshotRequest.FromEnvironment();
         var stats = FrameStats.FromEnvironment();
+        var probe = UiProbe.FromEnvironment();
         double start = clock.Now;
         double last = start;
         double? stopAt = _options.Seconds is { } seconds ? start + seconds : null;
@@ -120,6 +121,7 @@ internal sealed class DesktopHost
             Raylib.EndDrawing();
             stats?.Presented();
             screenshot?.FrameShown();
+            probe?.FrameDone(clock.Now);
 
             if (stopAt is { } end && clock.Now >= end) Application.Quit();
         }

@@ -9,8 +9,10 @@ namespace EchoZoo.Desktop.InputDevices;
 /// (Raylib has gathered the window's events by then), so the host only installs it once. No press is lost between
 /// two frames: mouse buttons are taken from the window's events as they arrive, keys from Raylib's queue of
 /// presses, and a <see cref="PressQueue"/> per key and button plays them out one change per frame, so a press
-/// released within the same frame still counts as held for one frame. The pointer is turned to the engine's
-/// screen pixels (origin bottom-left); typed text includes "\b" for backspace and "\n" for return.
+/// released within the same frame still counts as held for one frame. Keys keep their order across keys
+/// (<see cref="KeyQueues"/>), a button change is seen where the pointer was when it happened, and typed text waits
+/// for the Control keys to catch up (<see cref="TypedText"/>). The pointer is turned to the engine's screen pixels
+/// (origin bottom-left); typed text includes "\b" for backspace and "\n" for return.
 /// </summary>
 public sealed class RaylibInputBackend : IInputSource
 {
@@ -21,10 +23,14 @@ public sealed class RaylibInputBackend : IInputSource
 
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
-    private readonly PressQueue[] _keys = Keys.Select(_ => new PressQueue()).ToArray();
+    private readonly KeyQueues _keys = new(Keys.Length);
+    private readonly bool[] _held = new bool[Keys.Length];
     private readonly PressQueue[] _buttons = Buttons.Select(_ => new PressQueue()).ToArray();
     private readonly int[] _presses = new int[Keys.Length];
     private readonly int[] _slotOfKey = SlotsByKey();
+    private readonly int[] _controlSlots = Enumerable.Range(0, Keys.Length)
+        .Where(i => Keys[i].Code is KeyCode.LeftControl or KeyCode.RightControl).ToArray();
+    private readonly TypedText _typed = new();
 
     /// <summary>Makes the window the engine's input source.</summary>
     public static RaylibInputBackend Install()
@@ -49,35 +55,56 @@ public sealed class RaylibInputBackend : IInputSource
         Array.Clear(_presses);
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             if ((uint)key < (uint)_slotOfKey.Length && _slotOfKey[key] >= 0) _presses[_slotOfKey[key]]++;
-        for (int i = 0; i < Keys.Length; i++)
-        {
-            _keys[i].RecordPresses(_presses[i], AnyDown(Keys[i].Keys));
-            snapshot.SetKey(Keys[i].Code, _keys[i].NextFrame());
-        }
+        for (int i = 0; i < Keys.Length; i++) _keys.Record(i, _presses[i], AnyDown(Keys[i].Keys));
+        _keys.NextFrame(_held);
+        for (int i = 0; i < Keys.Length; i++) snapshot.SetKey(Keys[i].Code, _held[i]);
+        var pointer = Raylib.GetMousePosition();
         for (int i = 0; i < Buttons.Length; i++)
         {
-            _buttons[i].Record(Raylib.IsMouseButtonDown(Buttons[i]));
+            _buttons[i].Record(Raylib.IsMouseButtonDown(Buttons[i]), (pointer.X, pointer.Y));
             snapshot.SetMouseButton(i, _buttons[i].NextFrame());
         }
-
-        var pointer = Raylib.GetMousePosition();
-        snapshot.MousePosition = new EchoEngine.Vector2(pointer.X, Screen.Height - pointer.Y);
+        var (x, y) = ReportedPointer(_buttons, (pointer.X, pointer.Y));
+        snapshot.MousePosition = new EchoEngine.Vector2(x, Screen.Height - y);
         var wheel = Raylib.GetMouseWheelMoveV();
         snapshot.ScrollDelta = new EchoEngine.Vector2(wheel.X, wheel.Y);
 
-        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) _typed.Add(c);
+        if (Typed(KeyboardKey.Backspace)) _typed.Add('\b');
+        if (Typed(KeyboardKey.Enter) || Typed(KeyboardKey.KpEnter)) _typed.Add('\n');
+        if (_typed.IsDue(ControlSettled()))
         {
-            if (c < 0x10000) snapshot.AddText((char)c);
-            else snapshot.AddText(char.ConvertFromUtf32(c));
+            foreach (char c in _typed.Pending) snapshot.AddText(c);
+            _typed.Clear();
         }
-        if (Typed(KeyboardKey.Backspace)) snapshot.AddText('\b');
-        if (Typed(KeyboardKey.Enter) || Typed(KeyboardKey.KpEnter)) snapshot.AddText('\n');
     }
 
-    // Runs inside the window's event handling, on the main thread, as each change arrives.
+    private bool ControlSettled()
+    {
+        foreach (int slot in _controlSlots)
+            if (!_keys[slot].Settled) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Where the frame sees the pointer (window pixels, y down): where it was at the button change this frame plays
+    /// out, so a click replayed late by a slow frame lands where it was made, not where the pointer went since;
+    /// otherwise where it is now.
+    /// </summary>
+    internal static (float X, float Y) ReportedPointer(PressQueue[] buttons, (float X, float Y) now)
+    {
+        foreach (var button in buttons)
+            if (button.ChangedAt is { } at) return at;
+        return now;
+    }
+
+    // Runs inside the window's event handling, on the main thread, as each change arrives: the pointer position is
+    // the one of that moment, as the window's events are handled in order.
     private void OnMouseButton(int button, bool down)
     {
-        if ((uint)button < (uint)_buttons.Length) _buttons[button].Record(down);
+        if ((uint)button >= (uint)_buttons.Length) return;
+        var at = Raylib.GetMousePosition();
+        _buttons[button].Record(down, (at.X, at.Y));
     }
 
     private static bool AnyDown(KeyboardKey[] keys)

@@ -9,11 +9,11 @@ internal sealed class ConsentFormView : Behaviour
 
     internal static ConsentFormView Open(LocalConsentPlatform platform)
     {
-        if (EventSystem.Current is null)
-            new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule)).SurviveSceneLoads();
-
         var canvasObject = new SceneObject("Consent Form", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
         canvasObject.SurviveSceneLoads();
+        // The answers need an event system; one made here goes with the form, so the next scene's own never meets it.
+        if (EventSystem.Current is null)
+            new SceneObject("Consent Form Events", typeof(EventSystem), typeof(StandaloneInputModule)).Transform.SetParent(canvasObject.Transform);
         canvasObject.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.UiScaleMode = UiScaleMode.ScaleWithScreenSize;

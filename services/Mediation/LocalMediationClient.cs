@@ -223,7 +223,7 @@ public sealed partial class LocalMediationClient : IMediationClient, IEngineServ
             Deliver(() => events.RaiseReceivedReward(show.AdUnitId, reward, show.Info));
         }
         double autoClose = Settings.For(show.Format).AutoClose;
-        if (Application.IsHeadless && autoClose < 0) autoClose = 0;
+        if (Application.IsHeadless && !Settings.DrawWithoutWindow && autoClose < 0) autoClose = 0;
         if (autoClose >= 0 && now - show.StartedAt >= show.Countdown + autoClose) CloseFullScreen();
     }
 

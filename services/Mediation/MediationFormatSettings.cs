@@ -20,7 +20,7 @@ public sealed class MediationFormatSettings
 
     /// <summary>
     /// Closes a full-screen advert by itself this many seconds after its countdown; negative waits for the close
-    /// button. Headless runs always close at the end of the countdown.
+    /// button. Headless runs close at the end of the countdown, unless the adverts are drawn there too.
     /// </summary>
     public double AutoClose { get; set; } = -1.0;
 

@@ -34,6 +34,12 @@ public sealed class MediationSettings
     /// </summary>
     public bool CallbacksOnWorkerThread { get; set; } = true;
 
+    /// <summary>
+    /// Builds the adverts' screens also when the engine runs without a window, so that scripted input can press
+    /// their buttons; full-screen adverts then wait for their close button there too.
+    /// </summary>
+    public bool DrawWithoutWindow { get; set; }
+
     public MediationFormatSettings AppOpen { get; set; } = new();
     public MediationFormatSettings Interstitial { get; set; } = new();
     public MediationFormatSettings Rewarded { get; set; } = new();

@@ -43,9 +43,10 @@ internal sealed class MediationStage
             if ((_picture = Resources.Load<Sprite>(path)) is not null) break;
     }
 
-    /// <summary>The stage, made on first use; none when the engine runs without a window.</summary>
+    /// <summary>The stage, made on first use; none when the engine runs without a window, unless the settings ask
+    /// for one there.</summary>
     public static MediationStage? Create(LocalMediationClient client) =>
-        Application.IsHeadless ? null : new MediationStage(client);
+        Application.IsHeadless && !client.Settings.DrawWithoutWindow ? null : new MediationStage(client);
 
     public bool IsAlive => !_root.SceneObject.IsDestroyed;
 

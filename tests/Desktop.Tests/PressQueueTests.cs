@@ -68,4 +68,29 @@ public sealed class PressQueueTests
         Assert.False(last);
         Assert.InRange(presses, 8, 100);
     }
+
+    [Fact]
+    public void A_click_replayed_by_a_slow_frame_is_seen_where_it_was_made()
+    {
+        // Before one slow frame: a click at (100, 200), then the pointer moved on and clicked at (300, 400).
+        var left = new PressQueue();
+        var buttons = new[] { left, new PressQueue() };
+        left.Record(true, (100, 200));
+        left.Record(false, (100, 200));
+        left.Record(true, (300, 400));
+        left.Record(false, (300, 400));
+        var now = (500f, 600f);
+
+        var seen = new List<(bool, (float, float))>();
+        for (int frame = 0; frame < 5; frame++)
+        {
+            foreach (var button in buttons) button.NextFrame();
+            seen.Add((left.Held, RaylibInputBackend.ReportedPointer(buttons, now)));
+        }
+        Assert.Equal(new[]
+        {
+            (true, (100f, 200f)), (false, (100f, 200f)), (true, (300f, 400f)), (false, (300f, 400f)),
+            (false, now), // nothing left to play out: the pointer where it is
+        }, seen);
+    }
 }

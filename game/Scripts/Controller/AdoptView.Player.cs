@@ -16,9 +16,17 @@ public partial class AdoptView
         var spot = AnimalPrefabController.Instance?.JustOpenedAnimalPos;
         var player = game.PlayerTransform;
         if (!spot.IsAlive() || !player.IsAlive()) return;
-        spot!.Transform.Position = player!.Position;
-        var picker = player.SceneObject.GetComponent<IPicker>();
-        if (picker is not null && picker.CanPick(spot)) picker.Pick(spot);
+        HandToPlayer(spot!, player!);
+    }
+
+    /// <summary>
+    /// Moves the spot to the player and puts it in its arms. The player is not asked whether the spot is in its
+    /// reach: the spot was only just moved there, and the physics reports the contact on a later step.
+    /// </summary>
+    public static void HandToPlayer(AnimalPos spot, Transform player)
+    {
+        spot.Transform.Position = player.Position;
+        if (player.SceneObject.GetComponent<IPicker>() is { } picker && spot.CanBePicked()) picker.Pick(spot);
     }
 
     private static void ShowInfoTutorial()

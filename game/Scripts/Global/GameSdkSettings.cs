@@ -31,7 +31,9 @@ public static class GameSdkSettings
             Unit(InterstitialName, AdUnitType.Interstitial),
             Unit(RewardedName, AdUnitType.Reward),
             Unit(BannerName, AdUnitType.Banner, AdUnitSize.Banner),
-            Unit(GlobalManager.AdMrecRightName, AdUnitType.Banner, AdUnitSize.MREC, AdUnitPosition.Center),
+            // The consent popups keep the lower third of the screen free for this advert; centred, it would cover
+            // the age question's submit button.
+            Unit(GlobalManager.AdMrecRightName, AdUnitType.Banner, AdUnitSize.MREC, AdUnitPosition.Bottom),
         ],
     };
 

@@ -286,9 +286,10 @@ public static class ParkWorldBuilder
         ringRenderer.SortingOrder = -1;
         ring.LocalScale = new Vector3(1.1f, 1.1f, 1f);
         var pivot = Child(spot, "SortPivot");
-        var pick = Child(spot, "Pick");
-        pick.SceneObject.Layer = Layer("Interactable");
-        var box = pick.SceneObject.AddComponent<BoxCollider2D>();
+        // The reach box sits on the spot itself: the keeper takes what it can carry, poke or ask about from the
+        // components of the object it touches.
+        spot.SceneObject.Layer = Layer("Interactable");
+        var box = spot.SceneObject.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(1.4f, 1.8f);
         box.Offset = new Vector2(0f, 0.8f);
         box.IsTrigger = true;

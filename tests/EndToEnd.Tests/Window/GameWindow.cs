@@ -6,6 +6,8 @@ namespace EndToEnd.Tests.Window;
 internal sealed class GameWindow : IDisposable
 {
     private static readonly TimeSpan OpenLimit = TimeSpan.FromSeconds(60);
+    private const string ProbeVariable = "ECHOZOO_UI_PROBE";
+    private const string ProbeFile = "ui-probe.json";
     private readonly Process _process;
 
     private GameWindow(Process process, long window, string dataFolder)
@@ -30,6 +32,7 @@ internal sealed class GameWindow : IDisposable
             RedirectStandardError = true,
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "EchoZoo.dll"));
+        info.Environment[ProbeVariable] = Path.Combine(dataFolder, ProbeFile);
         foreach (string argument in arguments.Concat(new[] { "--data-dir", dataFolder, "--seconds", "180" }))
             info.ArgumentList.Add(argument);
         var process = Process.Start(info)!;
@@ -88,6 +91,89 @@ internal sealed class GameWindow : IDisposable
         picture?.SavePng(Path.Combine(DataFolder, name + ".png"));
         return (picture, problem);
     }
+
+    /// <summary>What the window showed last, or null before it first reported.</summary>
+    public UiView? View() => UiView.Read(Path.Combine(DataFolder, ProbeFile));
+
+    /// <summary>Waits for a view the condition accepts; fails with what the window shows when none came in time.</summary>
+    public UiView WaitForView(Func<UiView, bool> condition, string what, TimeSpan? limit = null)
+    {
+        UiView? seen = null;
+        if (WaitUntil(() => (seen = View()) is { } view && condition(view), limit ?? ViewLimit)) return seen!;
+        throw new Xunit.Sdk.XunitException($"{what}: not seen within {(limit ?? ViewLimit).TotalSeconds} s" +
+                                           (HasExited ? " (the program ended)" : "") + $"\n{seen?.Describe()}" +
+                                           $"\n{string.Join('\n', LogText().Split('\n').Where(l => l.Contains("[error]")))}");
+    }
+
+    /// <summary>
+    /// Waits for a button (by name or label) a click reaches that stays in place over two reports, so a panel still
+    /// sliding or popping in is not clicked beside its button. One that keeps moving (a pulsing button) is taken
+    /// once it has been there for a while: its centre stays on it.
+    /// </summary>
+    public UiControl WaitForButton(string key, TimeSpan? limit = null) =>
+        WaitForControl(view => view.Button(key), $"a button '{key}' to click", limit);
+
+    /// <summary>As <see cref="WaitForButton"/>, for the control <paramref name="pick"/> finds in a view.</summary>
+    public UiControl WaitForControl(Func<UiView, UiControl?> pick, string what, TimeSpan? limit = null)
+    {
+        UiControl? last = null;
+        long lastFrame = -1;
+        var firstSeen = DateTime.MaxValue;
+        UiControl? settled = null;
+        WaitForView(view =>
+        {
+            if (view.Frame == lastFrame) return false;
+            var button = pick(view);
+            if (button is null) firstSeen = DateTime.MaxValue;
+            else if (firstSeen == DateTime.MaxValue) firstSeen = DateTime.UtcNow;
+            bool ready = button is not null && last is not null &&
+                         (button.SamePlace(last) || DateTime.UtcNow - firstSeen > MovingButtonWait);
+            (last, lastFrame) = (button, view.Frame);
+            if (ready) settled = button;
+            return ready;
+        }, what, limit);
+        return settled!;
+    }
+
+    private static readonly TimeSpan MovingButtonWait = TimeSpan.FromSeconds(2);
+
+    /// <summary>Clicks the centre of a control through the X server.</summary>
+    public void Click(UiControl control) => XDoTool.Click(Id, control.CentreX, control.CentreY);
+
+    /// <summary>Waits for the button and clicks it.</summary>
+    public void Click(string key, TimeSpan? limit = null) => Click(WaitForButton(key, limit));
+
+    /// <summary>
+    /// Clicks into a text field, selects what it holds and types over it, letting the game run a few frames between
+    /// the steps as a person's pauses would (a slow frame must not see the shortcut before the click).
+    /// </summary>
+    public void TypeInto(UiControl field, string text)
+    {
+        Click(field);
+        XDoTool.Focus(Id);
+        WaitFrames(3);
+        XDoTool.Key("ctrl+a");
+        WaitFrames(3);
+        XDoTool.Type(text);
+    }
+
+    /// <summary>Waits until the window reports that it ran at least <paramref name="frames"/> more frames.</summary>
+    public void WaitFrames(int frames)
+    {
+        long from = View()?.Frame ?? 0;
+        WaitForView(view => view.Frame >= from + frames, $"{frames} frames of the game");
+    }
+
+    /// <summary>Asks the window to close, as its close button does, and waits for the program to end.</summary>
+    public bool Close(TimeSpan limit)
+    {
+        if (!WindowCloseRequest.Send(Id)) return false;
+        return _process.WaitForExit(limit);
+    }
+
+    public int ExitCode => _process.ExitCode;
+
+    private static readonly TimeSpan ViewLimit = TimeSpan.FromSeconds(20);
 
     public void Dispose()
     {

@@ -88,45 +88,6 @@ internal sealed class WindowPicture
         return null;
     }
 
-    /// <summary>
-    /// The box of the widest band of matching pixels: the rows where at least 60 % as many pixels match as in the
-    /// fullest row, so a panel is found even where a few other pixels of its colour are on screen. Null when none
-    /// match.
-    /// </summary>
-    public (int Left, int Top, int Right, int Bottom)? PanelOf(Func<byte, byte, byte, bool> match)
-    {
-        var perRow = new int[Height];
-        for (int y = 0; y < Height; y++)
-        for (int x = 0; x < Width; x++)
-        {
-            int i = (y * Width + x) * 4;
-            if (match(Rgba[i], Rgba[i + 1], Rgba[i + 2])) perRow[y]++;
-        }
-        int fullest = perRow.Max();
-        if (fullest == 0) return null;
-        int top = Array.FindIndex(perRow, n => n >= fullest * 0.6);
-        int bottom = Array.FindLastIndex(perRow, n => n >= fullest * 0.6);
-        return BoundsOf(match, top, bottom);
-    }
-
-    /// <summary>The smallest box holding every pixel that matches, or null when none does.</summary>
-    public (int Left, int Top, int Right, int Bottom)? BoundsOf(Func<byte, byte, byte, bool> match, int fromRow = 0,
-        int toRow = int.MaxValue)
-    {
-        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
-        for (int y = fromRow; y <= Math.Min(toRow, Height - 1); y++)
-        for (int x = 0; x < Width; x++)
-        {
-            int i = (y * Width + x) * 4;
-            if (!match(Rgba[i], Rgba[i + 1], Rgba[i + 2])) continue;
-            left = Math.Min(left, x);
-            right = Math.Max(right, x);
-            top = Math.Min(top, y);
-            bottom = Math.Max(bottom, y);
-        }
-        return right < 0 ? null : (left, top, right, bottom);
-    }
-
     private const ulong AllPlanes = ~0UL;
     private const int ZPixmap = 2;
 

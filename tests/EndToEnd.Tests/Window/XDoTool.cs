@@ -23,7 +23,8 @@ internal static class XDoTool
         var stopAt = DateTime.UtcNow + limit;
         while (DateTime.UtcNow < stopAt && !process.HasExited)
         {
-            string found = Run("search", "--onlyvisible", "--pid", process.Id.ToString(), "").Trim();
+            // All conditions at once: with any one of them, an empty name would match the root window too.
+            string found = Run("search", "--all", "--onlyvisible", "--pid", process.Id.ToString(), "--name", ".").Trim();
             if (found.Split('\n').FirstOrDefault() is { Length: > 0 } first && long.TryParse(first, out long id)) return id;
             Thread.Sleep(200);
         }
@@ -43,6 +44,20 @@ internal static class XDoTool
         Thread.Sleep(150);
         Run("mouseup", "1");
     }
+
+    /// <summary>Gives the window the keyboard, as a click on it would.</summary>
+    public static void Focus(long window) => Run("windowfocus", window.ToString());
+
+    /// <summary>Holds a key down (X key names: Left, Right, Up, Down, ...) until <see cref="KeyUp"/>.</summary>
+    public static void KeyDown(string key) => Run("keydown", key);
+
+    public static void KeyUp(string key) => Run("keyup", key);
+
+    /// <summary>Presses a key or a chord once, e.g. "ctrl+a".</summary>
+    public static void Key(string chord) => Run("key", chord);
+
+    /// <summary>Types the text key by key into the window that has the keyboard.</summary>
+    public static void Type(string text) => Run("type", "--delay", "60", text);
 
     private static string Run(params string[] arguments)
     {

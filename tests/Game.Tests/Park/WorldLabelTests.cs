@@ -14,7 +14,7 @@ public sealed class WorldLabelTests : ParkTest
     {
         Own(10001);
         Own(10002);
-        Gold.SpawnGold(null, Vector3.Zero, 10);
+        Gold.SpawnGold(new SceneObject("Coin Source").Transform, Vector3.Zero, 10);
         Host.Step(120);
         var labels = EngineObject.FindObjectsByType<WorldText>().Where(t => t.HasContent && t.Color.a > 0f).ToList();
         var numbers = labels.Where(t => t.SceneObject.Name is "Value" or "Income").ToList();

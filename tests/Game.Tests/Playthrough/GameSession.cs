@@ -4,22 +4,30 @@ namespace Game.Tests.Playthrough;
 
 /// <summary>
 /// One run of the whole game on the headless host over a given data folder: the shipped build list, the real SDK
-/// over the local stand-ins, and scripted input. Disposing it quits the game as the player would.
+/// over the local stand-ins, and scripted input. Online, the stand-in adverts load and are drawn (their close
+/// buttons wait for a click, as in the window). Disposing it quits the game as the player would.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    public GameSession(string dataFolder)
+    public GameSession(string dataFolder, bool online = false)
     {
+        if (online)
+        {
+            Directory.CreateDirectory(dataFolder);
+            File.WriteAllText(Path.Combine(dataFolder, EchoZoo.Services.ServiceSettings.FileName),
+                """{ "mediation": { "drawWithoutWindow": true } }""");
+        }
         Host = new HeadlessHost(new HostOptions
         {
             DataDirectory = dataFolder,
             Scenes = new List<SceneDefinition> { SplashScene.Definition(), PlayScene.Definition(), FriendWorldScene.Definition() },
+            Reachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
         });
         Resources.AddRoot(Path.Combine(AppContext.BaseDirectory, "Content"));
         Wallet.ResetForTests();
         GameOptions.DeveloperMode = false;
         Capture = Log.Capture();
-        Ui = new UiDriver(Host);
+        Ui = new UiDriver(Host, this);
     }
 
     public HeadlessHost Host { get; }
@@ -30,13 +38,18 @@ public sealed class GameSession : IDisposable
 
     public IEnumerable<string> Errors => Capture.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message);
 
-    /// <summary>Steps frames until the condition holds, letting the stand-ins' worker threads answer between frames.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds, letting the stand-ins' worker threads answer between frames. An
+    /// advert that comes up meanwhile is closed as a player would, once its close button shows, unless
+    /// <see cref="UiDriver.LeaveAdverts"/> is set.
+    /// </summary>
     public bool StepUntil(Func<bool> condition, float seconds = 20f)
     {
         int frames = (int)(seconds / Host.FrameDuration);
         for (int i = 0; i < frames; i++)
         {
             if (condition()) return true;
+            if (!Ui.LeaveAdverts && Ui.AdvertClose() is { } close) Ui.Press(close);
             Host.Step();
             if (i % 4 == 0) Thread.Sleep(1);
         }

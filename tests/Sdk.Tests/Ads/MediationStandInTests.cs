@@ -69,4 +69,42 @@ public sealed class MediationStandInTests : SdkTest
         Assert.Equal(3, loads);
         Assert.Equal(new Rect(10, 20, 300, 250), client.ScreenRectOf(client.FindView(MediationFormat.MRec, "m1")!));
     }
+    [Fact]
+    public void Drawn_without_a_window_a_full_screen_advert_waits_for_its_close_button()
+    {
+        File.WriteAllText(SettingsFile, """{ "mediation": { "drawWithoutWindow": true, "interstitial": { "countdown": 2 } } }""");
+        Boot();
+        var client = MobileServices.LocalMediation;
+        client.Settings.CallbacksOnWorkerThread = false;
+        int hidden = 0;
+        client.Events(MediationFormat.Interstitial).Hidden += (_, _) => hidden++;
+        client.Initialize();
+        Host.StepSeconds(0.2f);
+        client.LoadInterstitial("i1");
+        Host.StepSeconds(0.3f);
+        client.ShowInterstitial("i1");
+        Host.Step();
+        Assert.Contains("Close in 2", ShownTexts());
+        Assert.Null(CloseButton());
+
+        Host.StepSeconds(10f);
+        Assert.NotNull(client.ActiveShow); // no closing by itself
+        var close = CloseButton()!;
+        var rect = (RectTransform)close.Transform;
+        var r = rect.Rect;
+        var centre = rect.TransformPoint(new Vector3(r.x + r.width * 0.5f, r.y + r.height * 0.5f, 0f));
+        Host.Input.MoveMouse(centre.x, centre.y).PressMouse();
+        Host.Step();
+        Host.Input.ReleaseMouse();
+        Host.Step(2);
+        Assert.Null(client.ActiveShow);
+        Assert.Equal(1, hidden);
+        Assert.Null(CloseButton());
+    }
+
+    private static IEnumerable<string> ShownTexts() =>
+        EngineObject.FindObjectsByType<Text>().Where(t => t.IsActiveAndEnabled).Select(t => t.Text);
+
+    private static Button? CloseButton() => EngineObject.FindObjectsByType<Button>()
+        .FirstOrDefault(b => b.IsActiveAndEnabled && b.GetComponentInChildren<Text>()?.Text == "Close");
 }

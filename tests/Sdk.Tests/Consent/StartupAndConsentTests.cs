@@ -86,6 +86,33 @@ public sealed class StartupAndConsentTests : SdkTest
     }
 
     [Fact]
+    public void The_event_system_the_form_brings_goes_with_it_so_the_next_scene_has_only_its_own()
+    {
+        ServiceSettings.Current.ConsentStatus = ConsentStatus.Required;
+        Start(AutoSettings(ump: true));
+        Assert.True(StepUntil(() => SceneObject.Find("Consent Form") is not null));
+        Assert.NotNull(EventSystem.Current); // the answers can be clicked
+
+        Platform.Answer(true);
+        Assert.True(StepUntil(() => SceneObject.Find("Consent Form") is null));
+        Settle();
+        Assert.Null(EventSystem.Current);
+        var warnings = new List<string>();
+        void Keep(LogEntry entry) { if (entry.Level >= LogLevel.Warning) warnings.Add(entry.Message); }
+        Log.Received += Keep;
+        try
+        {
+            new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
+            Settle();
+        }
+        finally
+        {
+            Log.Received -= Keep;
+        }
+        Assert.DoesNotContain(warnings, w => w.Contains("More than one event system"));
+    }
+
+    [Fact]
     public void The_form_card_holds_its_text_and_answers_without_an_empty_band()
     {
         ServiceSettings.Current.ConsentStatus = ConsentStatus.Required;

@@ -1,0 +1,179 @@
+using System.Text.Json;
+using EchoEngine;
+
+namespace EchoZoo.Desktop.Hosting;
+
+/// <summary>
+/// A developer seam for driving the window from outside: with ECHOZOO_UI_PROBE=path.json set, the window writes
+/// what it shows a few times a second to that file — the usable buttons and text fields (object name, the labels on
+/// them, their rectangle in window pixels from the top-left, and whether a click at their centre reaches them), the
+/// shown labels, the texts over the world (names over animals, signs) with their world and window positions, and
+/// the keeper's world position with the point the guiding arrow leads to. A test reads it to know where to click;
+/// the click itself still goes through the window system. The file is replaced whole (a reader never sees half of
+/// it). Unset, nothing of this runs.
+/// </summary>
+internal sealed class UiProbe
+{
+    public const string Variable = "ECHOZOO_UI_PROBE";
+
+    /// <summary>Seconds between two writes.</summary>
+    public const double Interval = 0.2;
+
+    private readonly string _path;
+    private readonly string _temporary;
+    private readonly MemoryStream _buffer = new();
+    private readonly List<RaycastResult> _hits = new();
+    private readonly Vector3[] _corners = new Vector3[4];
+    private double _nextWrite;
+    private long _frame;
+    private bool _failed;
+
+    private UiProbe(string path)
+    {
+        _path = path;
+        _temporary = path + ".writing";
+    }
+
+    /// <summary>The probe asked for in the environment, or null.</summary>
+    public static UiProbe? FromEnvironment() =>
+        Environment.GetEnvironmentVariable(Variable) is { } path && !string.IsNullOrWhiteSpace(path)
+            ? new UiProbe(Path.GetFullPath(path))
+            : null;
+
+    /// <summary>Called once a frame has run; writes when the interval has passed since the last write.</summary>
+    public void FrameDone(double now)
+    {
+        _frame++;
+        if (now < _nextWrite || _failed) return;
+        _nextWrite = now + Interval;
+        try
+        {
+            _buffer.SetLength(0);
+            Write(_buffer);
+            string? folder = Path.GetDirectoryName(_path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            using (var file = new FileStream(_temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+                _buffer.WriteTo(file);
+            File.Move(_temporary, _path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // One warning, then no more tries: a probe that cannot write must not flood the log.
+            _failed = true;
+            Log.Warning($"[Desktop] The UI probe cannot write {_path}: {e.Message}");
+        }
+    }
+
+    /// <summary>Writes what the screen shows now as one JSON object.</summary>
+    internal void Write(Stream stream)
+    {
+        using var json = new Utf8JsonWriter(stream);
+        json.WriteStartObject();
+        json.WriteNumber("frame", _frame);
+        json.WriteNumber("time", Math.Round(Time.RealtimeSinceStartupAsDouble, 3));
+        json.WriteString("scene", SceneManager.ActiveScene.Name);
+        json.WriteNumber("width", Screen.Width);
+        json.WriteNumber("height", Screen.Height);
+
+        json.WriteStartArray("buttons");
+        foreach (var button in EngineObject.FindObjectsByType<Button>())
+            if (button.IsAlive() && button.IsActiveAndEnabled && button.IsInteractable())
+                WriteControl(json, button, null);
+        json.WriteEndArray();
+
+        json.WriteStartArray("fields");
+        foreach (var field in EngineObject.FindObjectsByType<InputField>())
+            if (field.IsAlive() && field.IsActiveAndEnabled && field.IsInteractable())
+                WriteControl(json, field, field.Text);
+        json.WriteEndArray();
+
+        json.WriteStartArray("labels");
+        foreach (var label in EngineObject.FindObjectsByType<TextGraphic>())
+            if (label.IsActiveAndEnabled && label.Text.Length > 0)
+                json.WriteStringValue(label.Text);
+        json.WriteEndArray();
+
+        json.WriteStartArray("worldLabels");
+        var camera = Camera.Main;
+        foreach (var label in EngineObject.FindObjectsByType<WorldText>())
+        {
+            if (!label.IsActiveAndEnabled || !label.HasContent) continue;
+            json.WriteStartObject();
+            json.WriteString("text", label.Chars);
+            var at = label.Transform.Position;
+            WritePoint(json, "world", at.x, at.y);
+            if (camera is not null)
+            {
+                var screen = camera.WorldToScreenPoint(at);
+                WritePoint(json, "window", screen.x, Screen.Height - screen.y);
+            }
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+
+        if (Player.Instance is { } keeper && keeper.IsAlive())
+        {
+            json.WriteStartObject("keeper");
+            var at = keeper.Transform.Position;
+            WritePoint(json, "world", at.x, at.y);
+            if (keeper.tutorialNavigation is { } arrow && arrow.IsAlive() && arrow.SceneObject.ActiveInHierarchy &&
+                arrow.target is { } target && target.IsAlive())
+                WritePoint(json, "guide", target.Position.x, target.Position.y);
+            json.WriteEndObject();
+        }
+        json.WriteEndObject();
+    }
+
+    private void WriteControl(Utf8JsonWriter json, Selectable control, string? text)
+    {
+        var (left, top, right, bottom) = WindowRect(control.RectTransform, control.GetComponentInParent<Canvas>()?.EventCamera);
+        json.WriteStartObject();
+        json.WriteString("name", control.SceneObject.Name);
+        json.WriteStartArray("labels");
+        foreach (var label in control.SceneObject.GetComponentsInChildren<TextGraphic>())
+            if (label.IsActiveAndEnabled && label.Text.Length > 0) json.WriteStringValue(label.Text);
+        json.WriteEndArray();
+        if (text is not null) json.WriteString("text", text);
+        json.WriteNumber("x", MathF.Round(left));
+        json.WriteNumber("y", MathF.Round(top));
+        json.WriteNumber("width", MathF.Round(right - left));
+        json.WriteNumber("height", MathF.Round(bottom - top));
+        json.WriteBoolean("reachable", Reachable(control, (left + right) * 0.5f, Screen.Height - (top + bottom) * 0.5f));
+        json.WriteEndObject();
+    }
+
+    /// <summary>The rect's bounding box in window pixels: left, top, right, bottom (y down).</summary>
+    private (float Left, float Top, float Right, float Bottom) WindowRect(RectTransform rect, Camera? camera)
+    {
+        rect.GetWorldCorners(_corners);
+        float left = float.MaxValue, right = float.MinValue, low = float.MaxValue, high = float.MinValue;
+        foreach (var corner in _corners)
+        {
+            var screen = RectTransformUtility.WorldToScreenPoint(camera, corner);
+            left = MathF.Min(left, screen.x);
+            right = MathF.Max(right, screen.x);
+            low = MathF.Min(low, screen.y);
+            high = MathF.Max(high, screen.y);
+        }
+        return (left, Screen.Height - high, right, Screen.Height - low);
+    }
+
+    /// <summary>Whether the topmost thing under the point (engine screen pixels) belongs to the control.</summary>
+    private bool Reachable(Selectable control, float x, float y)
+    {
+        if (EventSystem.Current is not { } events) return false;
+        events.RaycastAll(new Vector2(x, y), _hits);
+        bool reachable = _hits.Count > 0 && _hits[0].SceneObject is { } top && top.IsAlive() &&
+                         (top == control.SceneObject || top.Transform.IsChildOf(control.Transform));
+        _hits.Clear();
+        return reachable;
+    }
+
+    private static void WritePoint(Utf8JsonWriter json, string name, float x, float y)
+    {
+        json.WriteStartObject(name);
+        json.WriteNumber("x", MathF.Round(x, 2));
+        json.WriteNumber("y", MathF.Round(y, 2));
+        json.WriteEndObject();
+    }
+}

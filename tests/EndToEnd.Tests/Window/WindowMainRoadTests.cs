@@ -1,0 +1,329 @@
+using System.Diagnostics;
+using EndToEnd.Tests.Support;
+using Newtonsoft.Json.Linq;
+using Xunit.Abstractions;
+
+namespace EndToEnd.Tests.Window;
+
+/// <summary>
+/// A new player's first run in the real window under the display, by clicks and keys sent through the X server:
+/// the splash with its consent form and advert, the keeper choice and the keeper's dialogue, the walk to the egg
+/// dealer, the first egg bought and opened, the animal adopted without a voice (there is no microphone here), the
+/// collection, the wardrobe and the settings; then the window is closed and the save must hold it all. Where to
+/// click comes from the window's UI probe. Each main screen is shot once drawn into the run's data folder under
+/// the artefacts folder ("window/game/&lt;screen&gt;.png").
+/// </summary>
+public sealed class WindowMainRoadTests
+{
+    private static readonly TimeSpan DrawLimit = TimeSpan.FromSeconds(30);
+    private readonly ITestOutputHelper _output;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private WindowPicture? _splash;
+
+    public WindowMainRoadTests(ITestOutputHelper output) => _output = output;
+
+    [WindowFact]
+    public void A_first_run_goes_the_main_road_by_clicks_and_keys_and_the_closed_window_leaves_it_saved()
+    {
+        string folder = Artifacts.FreshFolder("window/game");
+        // The splash advert shows for a second and closes by itself; ad breaks find no interstitial to show.
+        FastServices.WriteTo(folder, askConsent: true, mediation: JObject.Parse(
+            """{ "appOpen": { "countdown": 1, "autoClose": 0 }, "interstitial": { "fillRate": 0 } }"""));
+        using var game = GameWindow.Open(folder);
+        Step("window open");
+
+        PassTheSplash(game);
+        ChooseTheKeeper(game);
+        ListenToTheKeeper(game);
+        WalkToTheEggDealer(game);
+        BuyAndOpenTheEgg(game);
+        AdoptWithoutAVoice(game, "Biscuit");
+        StepAwayFromTheStall(game);
+        LookThroughTheCollection(game, "Biscuit");
+        PutOnTheOtherOutfit(game);
+        OpenTheSettings(game);
+
+        Assert.DoesNotContain("[error]", game.LogText());
+        Assert.True(game.Close(TimeSpan.FromSeconds(20)), "the program did not end when its window was closed");
+        Assert.Equal(0, game.ExitCode);
+        Step("closed");
+        // The file as it lies on the disk (the game's own reader would need the catalogue loaded).
+        var save = JObject.Parse(File.ReadAllText(Path.Combine(folder, "save.json")));
+        var biscuit = Assert.Single(((JObject)save["AnimalSaveDataDict"]!).Properties().Select(p => p.Value),
+            a => (string?)a["Name"] == "Biscuit");
+        Assert.True((bool?)biscuit["IsCollected"]);
+        Assert.True((bool?)save["IsTutorialCompleted"], "the first egg ends the tutorial");
+        Assert.Equal((int)CostumeID.Girl, (int?)save["CostumeSaveData"]?["EquippedCostumeID"]);
+        Assert.InRange((long?)save["CurrentGold"] ?? -1, 900, 100_000); // the egg's 100 paid from the 1,000 to start with
+        var files = Directory.GetFiles(folder).Select(Path.GetFileName).ToList();
+        Assert.Contains("ANIMAL_EGG_SPAWN_SAVE.json", files);
+        Assert.DoesNotContain(files, f => f!.StartsWith("voice_")); // adopted without a voice: no recording kept
+        Assert.Contains("Rosa", ReadText(Path.Combine(folder, "prefs.json")));
+        Assert.DoesNotContain("[error]", game.LogText());
+    }
+
+    /// <summary>The consent form (and the age question where it comes), then the splash advert.</summary>
+    private void PassTheSplash(GameWindow game)
+    {
+        var form = game.WaitForButton("Agree", DrawLimit);
+        _splash = Shoot(game, "splash");
+        game.Click(form);
+        Assert.True(game.WaitUntil(() => Journal(game.DataFolder).Contains(
+                "\"call\":\"form_answer\",\"params\":{\"agree\":true}"), TimeSpan.FromSeconds(10)),
+            "the click on Agree did not reach the game: no answer to the consent form was recorded");
+
+        // The age question comes while the splash loads, where the platform asks for it: a year up, then submit.
+        bool askedAge = false;
+        var lastClick = TimeSpan.Zero;
+        game.WaitForView(view =>
+        {
+            if (_clock.Elapsed - lastClick < TimeSpan.FromSeconds(1)) return false;
+            if (view.Shows("How old are you?") && !askedAge && view.Button(">") is { } up)
+            {
+                askedAge = true;
+                game.Click(up);
+                lastClick = _clock.Elapsed;
+            }
+            else if (askedAge && view.Button("Submit") is { } submit)
+            {
+                game.Click(submit);
+                lastClick = _clock.Elapsed;
+            }
+            return view.Shows("Choose your keeper") && view.Button("Confirm") is not null &&
+                   Journal(game.DataFolder).Contains("\"close_app_open\"");
+        }, "the keeper choice after the splash and its advert", TimeSpan.FromSeconds(90));
+        Assert.Contains("splash_loading_end", game.LogText());
+        Step(askedAge ? "splash, consent and age question" : "splash and consent");
+    }
+
+    /// <summary>The boy, named Rosa: the name goes over the keeper's head and the choice into the preferences.</summary>
+    private void ChooseTheKeeper(GameWindow game)
+    {
+        game.Click("Boy Button");
+        var field = game.WaitForView(v => v.Fields.Any(f => f.Reachable), "the keeper's name field").Fields.Last(f => f.Reachable);
+        game.TypeInto(field, "Rosa");
+        game.WaitForView(v => v.Fields.Any(f => f.Text == "Rosa"), "the typed name in the field");
+        Shoot(game, "keeper");
+        game.Click("Confirm");
+        game.WaitForView(v => !v.Shows("Choose your keeper") && v.ShowsInWorld("Rosa"), "the named keeper in the park");
+        Assert.True(game.WaitUntil(() => ReadText(Path.Combine(game.DataFolder, "prefs.json")).Contains("IS_CHOOSE_CHARACTER"),
+            TimeSpan.FromSeconds(10)), "the keeper choice never reached the preferences");
+        Step("keeper chosen");
+    }
+
+    /// <summary>The dialogue over the park, clicked through line by line until the arrow leads the way.</summary>
+    private void ListenToTheKeeper(GameWindow game)
+    {
+        game.WaitForView(v => v.Button("Shade") is not null, "the keeper's dialogue");
+        var park = Shoot(game, "park");
+        double changed = ChangedShare(_splash!, park);
+        _output.WriteLine($"park differs from the splash in {changed:P0} of the drawn pixels");
+        Assert.True(changed > 0.4, $"the park looks like the splash ({changed:P0} of the drawn pixels changed)");
+
+        var lastClick = TimeSpan.Zero;
+        game.WaitForView(view =>
+        {
+            if (view.Button("Shade") is { } shade)
+            {
+                // A click finishes the line being written or moves to the next one.
+                if (_clock.Elapsed - lastClick > TimeSpan.FromSeconds(0.6))
+                {
+                    game.Click(shade);
+                    lastClick = _clock.Elapsed;
+                }
+                return false;
+            }
+            return view.Guide is not null && view.Button("Collection Button") is not null;
+        }, "the end of the dialogue, with the arrow to follow", TimeSpan.FromSeconds(40));
+        Step("dialogue");
+    }
+
+    /// <summary>Holds the arrow keys towards where the arrow leads until the dealer's counter opens.</summary>
+    private void WalkToTheEggDealer(GameWindow game)
+    {
+        const float reach = 0.6f;
+        var held = new HashSet<string>();
+        void Hold(string key, bool down)
+        {
+            if (down && held.Add(key)) XDoTool.KeyDown(key);
+            else if (!down && held.Remove(key)) XDoTool.KeyUp(key);
+        }
+
+        XDoTool.Focus(game.Id);
+        try
+        {
+            game.WaitForView(view =>
+            {
+                if (view.Shows("Egg Dealer")) return true;
+                if (view.Keeper is not { } keeper || view.Guide is not { } guide) return false;
+                float dx = guide.X - keeper.X, dy = guide.Y - keeper.Y;
+                Hold("Right", dx > reach);
+                Hold("Left", dx < -reach);
+                Hold("Up", dy > reach);
+                Hold("Down", dy < -reach);
+                return false;
+            }, "the egg dealer's counter, walking where the arrow leads", TimeSpan.FromSeconds(40));
+        }
+        finally
+        {
+            foreach (string key in held.ToList()) Hold(key, false);
+        }
+        Step("walked to the dealer");
+    }
+
+    /// <summary>The cheapest egg: its price leaves the wallet; it opens to its animal.</summary>
+    private void BuyAndOpenTheEgg(GameWindow game)
+    {
+        var shop = game.WaitForView(v => v.Buttons.Count(b => b.Reachable && b.Name == "Buy") >= 2, "the dealer's eggs");
+        var cheapest = shop.Buttons.Where(b => b.Reachable && b.Name == "Buy").MinBy(b => b.X)!;
+        Assert.Contains("100", cheapest.Labels);
+        game.Click(game.WaitForButton("100"));
+        var opening = game.WaitForButton("Open");
+        game.WaitForView(v => v.Shows("900"), "the wallet at 900 once the egg's 100 are paid");
+        var egg = Shoot(game, "egg-opening");
+        game.Click(opening);
+        // The animal comes out of its shadow: wait for the card to change.
+        WindowPicture? revealed = null;
+        Assert.True(game.WaitUntil(() => (revealed = WindowPicture.Capture(game.Id)) is { } p && ChangedShare(egg, p) > 0.03,
+            DrawLimit), "the egg never opened after the click on Open");
+        Shoot(game, "egg-reveal");
+        game.Click("Continue");
+        Step("egg bought and opened");
+    }
+
+    /// <summary>The adopt view: a typed name, and on without a voice as the game offers where no microphone is.</summary>
+    private void AdoptWithoutAVoice(GameWindow game, string name)
+    {
+        var view = game.WaitForView(v => v.Shows("Name your new friend") && v.Fields.Any(f => f.Reachable), "the adopt view");
+        Shoot(game, "adopt-view");
+        game.TypeInto(view.Fields.Last(f => f.Reachable), name);
+        game.WaitForView(v => v.Fields.Any(f => f.Text == name), "the typed name in the adopt view");
+        game.Click("Go on without a voice");
+        game.WaitForView(v => !v.Shows("Name your new friend") && v.ShowsInWorld(name), $"{name} in the park");
+        Shoot(game, "park-adopted");
+        Step("adopted");
+    }
+
+    /// <summary>
+    /// The new animal lands in the keeper's arms by the dealer's stall, and the stall opens its counter again once the
+    /// animal is no longer the thing in reach: close it and walk a few steps off, as a player would.
+    /// </summary>
+    private void StepAwayFromTheStall(GameWindow game)
+    {
+        var start = game.WaitForView(v => v.Keeper is not null, "the keeper's place").Keeper!.Value;
+        var lastClose = TimeSpan.Zero;
+        bool walking = false;
+        XDoTool.Focus(game.Id);
+        try
+        {
+            game.WaitForView(view =>
+            {
+                if (view.Shows("Egg Dealer"))
+                {
+                    if (_clock.Elapsed - lastClose > TimeSpan.FromSeconds(1) && view.Button("Close") is { } close)
+                    {
+                        game.Click(close);
+                        lastClose = _clock.Elapsed;
+                    }
+                    return false;
+                }
+                if (view.Keeper is not { } keeper) return false;
+                float dx = keeper.X - start.X, dy = keeper.Y - start.Y;
+                if (dx * dx + dy * dy < 3f * 3f)
+                {
+                    if (!walking) { XDoTool.KeyDown("Right"); XDoTool.KeyDown("Down"); walking = true; }
+                    return false;
+                }
+                if (walking) { XDoTool.KeyUp("Right"); XDoTool.KeyUp("Down"); walking = false; }
+                return view.Button("Collection Button") is not null;
+            }, "the keeper a few steps off the dealer's stall, its counter closed", TimeSpan.FromSeconds(30));
+        }
+        finally
+        {
+            if (walking) { XDoTool.KeyUp("Right"); XDoTool.KeyUp("Down"); }
+        }
+        Step("stepped away from the stall");
+    }
+
+    private void LookThroughTheCollection(GameWindow game, string name)
+    {
+        game.Click("Collection Button");
+        game.WaitForView(v => v.Shows("Collection") && v.Shows(name), $"{name} in the collection");
+        Shoot(game, "collection");
+        game.Click("Close");
+        game.WaitForView(v => !v.Shows("Collection"), "the collection closed");
+        Step("collection");
+    }
+
+    /// <summary>The other outfit the keeper owns, picked and equipped: its cell gets the tick.</summary>
+    private void PutOnTheOtherOutfit(GameWindow game)
+    {
+        game.Click("Costume Button");
+        // The outfit owned and not worn (the keeper's choice wears the other one), once the cells show who owns what.
+        static UiControl? OtherOutfit(UiView v) => v.Shows("Wardrobe")
+            ? v.Buttons.Where(b => b.Reachable && b.Name == "Costume Cell" && b.Labels.Contains("OWNED") && !b.Labels.Contains("✓"))
+                .ToList() is [var only] ? only : null
+            : null;
+        var other = game.WaitForControl(OtherOutfit, "the other owned outfit in the wardrobe");
+        Shoot(game, "wardrobe");
+        game.Click(other);
+        game.Click("Equip Button");
+        game.WaitForView(v => v.Buttons.Any(b => b.Name == "Costume Cell" && b.SamePlace(other) && b.Labels.Contains("✓")),
+            "the tick on the equipped outfit");
+        game.Click("Close");
+        game.WaitForView(v => !v.Shows("Wardrobe"), "the wardrobe closed");
+        Step("wardrobe");
+    }
+
+    private void OpenTheSettings(GameWindow game)
+    {
+        game.Click("Settings Button");
+        game.WaitForView(v => v.Shows("Settings") && v.Button("Quit Button") is not null, "the settings");
+        Shoot(game, "settings");
+        game.Click("Close Button");
+        game.WaitForView(v => !v.Shows("Settings") && v.Button("Collection Button") is not null, "the settings closed");
+        Step("settings");
+    }
+
+    private WindowPicture Shoot(GameWindow game, string screen)
+    {
+        var (picture, problem) = game.Shoot(screen, DrawLimit);
+        Assert.True(problem is null, $"{screen}: {problem}");
+        return picture!;
+    }
+
+    private void Step(string what) => _output.WriteLine($"{_clock.Elapsed.TotalSeconds,6:0.0} s  {what}");
+
+    private static string Journal(string folder) => ReadText(Path.Combine(folder, "events.jsonl"));
+
+    /// <summary>A file the game may be writing, read whole; empty while it cannot be read.</summary>
+    private static string ReadText(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>Share of the drawn pixels (not black in both, so the window's bars don't count) that changed.</summary>
+    private static double ChangedShare(WindowPicture a, WindowPicture b)
+    {
+        if (a.Width != b.Width || a.Height != b.Height) return 1;
+        int drawn = 0, changed = 0;
+        for (int i = 0; i < a.Rgba.Length; i += 4)
+        {
+            int brightness = a.Rgba[i] + a.Rgba[i + 1] + a.Rgba[i + 2] + b.Rgba[i] + b.Rgba[i + 1] + b.Rgba[i + 2];
+            if (brightness < 24) continue;
+            drawn++;
+            if (Math.Abs(a.Rgba[i] - b.Rgba[i]) + Math.Abs(a.Rgba[i + 1] - b.Rgba[i + 1]) +
+                Math.Abs(a.Rgba[i + 2] - b.Rgba[i + 2]) > 48)
+                changed++;
+        }
+        return drawn == 0 ? 0 : changed / (double)drawn;
+    }
+}

@@ -1,0 +1,63 @@
+using EchoEngine;
+
+namespace Game.Tests.Park;
+
+/// <summary>The keeper itself (not the stand-in carrier) walking up to an animal on the map and carrying it.</summary>
+public class KeeperCarryTests : ParkTest
+{
+    [Fact]
+    public void Next_to_an_animal_the_keeper_can_pick_it_up_carry_it_and_set_it_down_where_it_stands()
+    {
+        Own(10001);
+        var spot = SpotOf(10001);
+        var keeper = Keeper(spot.Transform.Position + new Vector3(-6f, 0f, 0f));
+        Assert.False(keeper.CanPickUp);
+
+        StandAt(keeper, spot.Transform.Position + new Vector3(-0.5f, 0f, 0f));
+        Assert.True(keeper.CanPickUp, "an animal in reach");
+        Assert.True(keeper.CanInteract(out int icon) && icon == 1, "an animal can be poked");
+        Assert.True(keeper.canShowInfor, "an animal has an information panel");
+
+        keeper.PickAnimal();
+        Assert.Same(spot, keeper.CurrentPick);
+        var there = spot.Transform.Position + new Vector3(3f, -1f, 0f);
+        StandAt(keeper, there);
+        Assert.True((spot.Transform.Position - there).Magnitude < 1f, "the animal rides along");
+
+        keeper.PickAnimal();
+        Assert.Null(keeper.CurrentPick);
+        Assert.Same(spot.defaultParent, spot.Transform.Parent);
+        Assert.Equal(there.x, spot.Transform.Position.x, 3);
+        Assert.Equal(there.y, spot.Transform.Position.y, 3);
+    }
+
+    [Fact]
+    public void A_newly_adopted_animal_is_handed_to_the_keeper_from_across_the_park()
+    {
+        Own(10001);
+        var spot = SpotOf(10001);
+        var keeper = Keeper(spot.Transform.Position + new Vector3(-8f, 0f, 0f));
+        AdoptView.HandToPlayer(spot, keeper.Transform);
+        Assert.Same(spot, keeper.CurrentPick);
+        Assert.True(keeper.canShowInfor, "the information button offers the new animal");
+        Host.Step(3);
+        Assert.Same(spot, keeper.CurrentPick);
+    }
+
+    private global::Player Keeper(Vector3 at)
+    {
+        typeof(MonoSingleton<global::Player>).GetField("_instance",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.SetValue(null, null);
+        var keeper = PlayerBuilder.Build(World.Root, at, null);
+        keeper.MoveUnlock();
+        Host.Step(2);
+        return keeper;
+    }
+
+    private void StandAt(global::Player keeper, Vector3 at)
+    {
+        keeper.Transform.Position = at;
+        if (keeper.rb is { } body) body.Position = new Vector2(at.x, at.y);
+        Host.Step(3);
+    }
+}
