@@ -62,7 +62,17 @@ public static class Program
         {
             GameSetup.Configure();
             host.Boot();
-            host.StepSeconds((float)(options.Seconds ?? CommandLine.DefaultHeadlessSeconds));
+            float seconds = (float)(options.Seconds ?? CommandLine.DefaultHeadlessSeconds);
+            if (StartupTiming.FromEnvironment() is { } startup)
+            {
+                int frames = (int)Math.Ceiling(seconds / host.FrameDuration - 1e-4);
+                for (int i = 0; i < frames && host.IsRunning; i++)
+                {
+                    host.Step();
+                    startup.FrameShown();
+                }
+            }
+            else host.StepSeconds(seconds);
             host.Quit();
         }
         return Log.ErrorCount > 0 ? 1 : 0;

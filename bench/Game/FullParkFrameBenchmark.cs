@@ -6,7 +6,8 @@ namespace EchoZoo.Bench.Game;
 /// <summary>
 /// The play scene with a full park: all 30 animals owned and paying every second (or at their own intervals),
 /// about 200 coins on the ground (7 per animal, so every landing coin merges its value into them), the HUD, and a
-/// listener standing in for the player so voices play and fade. One steady frame at a time.
+/// listener standing in for the player so voices play and fade; a returning player's park (the keeper chosen and
+/// the tutorial done, so no first-run popup is up). One steady frame at a time.
 /// </summary>
 [MemoryDiagnoser]
 public class FullParkFrameBenchmark
@@ -26,6 +27,8 @@ public class FullParkFrameBenchmark
         var animals = new Dictionary<int, AnimalSaveData>();
         for (int id = 10001; id <= 10030; id++) animals[id] = new AnimalSaveData(id, true, "Pet" + id);
         SaveLoadSystem.SaveGame(new GameSaveData { CurrentGold = 5000, AnimalSaveDataDict = animals });
+        Preferences.SetInt(ChooseCharacterUI.ChosenKey, 1);
+        Preferences.SetInt(TutorialGameManager.TutorialKey, (int)ETutorialStep.DoneTut);
         _host.Boot();
         _host.StepUntil(() => GameManager.Instance?.IsLoadCompleted == true, 600);
         GameManager.Instance!.LoadTransition();

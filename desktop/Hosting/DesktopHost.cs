@@ -100,6 +100,7 @@ internal sealed class DesktopHost
         var window = new WindowEvents(runtime);
         var screenshot = ScreenshotRequest.FromEnvironment();
         var stats = FrameStats.FromEnvironment();
+        var startup = StartupTiming.FromEnvironment();
         var probe = UiProbe.FromEnvironment();
         double start = clock.Now;
         double last = start;
@@ -120,6 +121,7 @@ internal sealed class DesktopHost
             stats?.Drawn();
             Raylib.EndDrawing();
             stats?.Presented();
+            startup?.FrameShown();
             screenshot?.FrameShown();
             probe?.FrameDone(clock.Now);
 

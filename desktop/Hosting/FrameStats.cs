@@ -5,19 +5,24 @@ namespace EchoZoo.Desktop.Hosting;
 
 /// <summary>
 /// A developer readout of the window's frame cost, on with ECHOZOO_FRAME_STATS=1: every two seconds one log line
-/// with the frame rate, the CPU time of the frame's engine part (updates, sorting and the draw calls) and the time
-/// spent presenting it (the GPU finishing the frame and the buffer swap), and a summary of the whole run at the
-/// end, leaving out the first second; and how long after the process started the first frame was shown.
+/// with the frame rate, the CPU time of the frame's engine part (updates, sorting and the draw calls), the time
+/// spent presenting it (the GPU finishing the frame and the buffer swap), the managed heap and the resident memory
+/// of the process; a summary of the whole run at the end, leaving out the first second, with the percentiles of
+/// the time from one shown frame to the next; and how long after the process started the first frame was shown.
 /// </summary>
 internal sealed class FrameStats
 {
     public const string Variable = "ECHOZOO_FRAME_STATS";
     private const double ReportEvery = 2.0;
     private const double WarmUp = 1.0;
+    // An hour of frames at 60 per second; a longer run keeps the first hour's frame times.
+    private const int KeptIntervals = 60 * 60 * 60;
 
     private readonly long _start = Stopwatch.GetTimestamp();
     private long _windowStart = Stopwatch.GetTimestamp();
     private long _mark;
+    private long _lastShown;
+    private readonly FrameIntervals _intervals = new(KeptIntervals);
     private bool _firstShown;
     private Totals _window;
     private Totals _run;
@@ -41,8 +46,10 @@ internal sealed class FrameStats
     }
 
     /// <summary>The readout when asked for in the environment, or null.</summary>
-    public static FrameStats? FromEnvironment() =>
-        Environment.GetEnvironmentVariable(Variable) is "1" or "true" ? new FrameStats() : null;
+    public static FrameStats? FromEnvironment() => IsRequested() ? new FrameStats() : null;
+
+    /// <summary>Whether the environment asks for the developer readouts.</summary>
+    public static bool IsRequested() => Environment.GetEnvironmentVariable(Variable) is "1" or "true";
 
     public void BeginFrame() => _mark = Stopwatch.GetTimestamp();
 
@@ -63,12 +70,16 @@ internal sealed class FrameStats
             var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Log.Info($"[Desktop] first frame shown {since.TotalSeconds:0.000} s after the process started");
         }
+        if (_lastShown != 0 && Stopwatch.GetElapsedTime(_start, _lastShown).TotalSeconds >= WarmUp)
+            _intervals.Add(Stopwatch.GetElapsedTime(_lastShown, now).TotalMilliseconds);
+        _lastShown = now;
         _window.Present += Stopwatch.GetElapsedTime(_mark, now).TotalMilliseconds;
         _window.Frames++;
         _window.Seconds = Stopwatch.GetElapsedTime(_windowStart, now).TotalSeconds;
         if (_window.Seconds < ReportEvery) return;
         if (Stopwatch.GetElapsedTime(_start, _windowStart).TotalSeconds >= WarmUp) _run.Add(_window);
-        Log.Info("[Desktop] " + _window);
+        Log.Info($"[Desktop] {_window}; managed heap {Megabytes(GC.GetTotalMemory(false)):0.0} MB, " +
+                 $"resident {Megabytes(Environment.WorkingSet):0.0} MB");
         _window = default;
         _windowStart = now;
     }
@@ -76,5 +87,8 @@ internal sealed class FrameStats
     public void Finish()
     {
         if (_run.Frames > 0) Log.Info("[Desktop] whole run: " + _run);
+        if (_intervals.Count > 0) Log.Info("[Desktop] frame to frame: " + _intervals.Summary());
     }
+
+    private static double Megabytes(long bytes) => bytes / (1024.0 * 1024.0);
 }

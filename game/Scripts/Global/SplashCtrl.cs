@@ -33,6 +33,13 @@ public sealed class SplashCtrl : Behaviour
     /// <summary>Whether the hand-over has happened.</summary>
     public static bool HandedOver { get; private set; }
 
+    /// <summary>
+    /// Whether the splash is only waiting: for the services to answer, for the consent advert, its minimum display
+    /// time, the splash advert or the player's answer. Not while the play scene loads. Start-up timing leaves
+    /// these frames out.
+    /// </summary>
+    public static bool IsWaiting { get; private set; }
+
     protected override void OnCreate()
     {
         SceneObject.SurviveSceneLoads();
@@ -41,6 +48,7 @@ public sealed class SplashCtrl : Behaviour
         ScreenSettings.ApplyStored();
         if (_canvasScaler is not null) _canvasScaler.MatchWidthOrHeight = IsTablet() ? 0f : 1f;
         HandedOver = false;
+        IsWaiting = false;
         LoadingProccess(0f);
         GlobalManager.IsSplashEnded = false;
     }
@@ -71,12 +79,14 @@ public sealed class SplashCtrl : Behaviour
         sdk.SetCanShowBackOpenAd(false);
 
         float timer = 0f;
+        IsWaiting = true;
         while (!(sdk.AdsInitialized.HasValue && sdk.RemoteConfigInitialized.HasValue) && timer < SdkLimit)
         {
             yield return null;
             timer += Time.DeltaTime;
             LoadingProccess(_curPercent + SdkShare * (timer / SdkLimit));
         }
+        IsWaiting = false;
         Add(SdkShare);
 
         bool consentDue = sdk.IsAgeConsentDue;
@@ -84,6 +94,7 @@ public sealed class SplashCtrl : Behaviour
         {
             bool requested = false;
             timer = 0f;
+            IsWaiting = true;
             while (timer < MrecLimit)
             {
                 if (!requested && sdk.AdsInitialized == true)
@@ -96,6 +107,7 @@ public sealed class SplashCtrl : Behaviour
                 LoadingProccess(_curPercent + MrecShare * (timer / MrecLimit));
             }
         }
+        IsWaiting = false;
         Add(MrecShare);
 
         Application.BackgroundLoadingPriority = LoadingPriority.High;
@@ -110,6 +122,7 @@ public sealed class SplashCtrl : Behaviour
         Add(LoadShare);
 
         timer = 0f;
+        IsWaiting = true;
         while (timer < PauseLimit)
         {
             yield return null;
@@ -155,6 +168,7 @@ public sealed class SplashCtrl : Behaviour
             }
         }
 
+        IsWaiting = false;
         Application.TargetFrameRate = 60;
         int duration = (int)(Time.RealtimeSinceStartupAsDouble - start);
         GameAnalytics.LogEvent("splash_loading_end", "duration", duration.ToString(CultureInfo.InvariantCulture));

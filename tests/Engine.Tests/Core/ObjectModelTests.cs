@@ -116,6 +116,29 @@ public sealed class ObjectModelTests : EngineTest
         Assert.Same(a, SceneObject.Find("a"));
     }
 
+    [Fact]
+    public void Searches_that_find_one_object_allocate_nothing_so_they_can_run_every_frame()
+    {
+        var parent = new SceneObject("parent") { Tag = "Player" };
+        for (int i = 0; i < 20; i++) new SceneObject("child" + i).Transform.SetParent(parent.Transform);
+        var target = new SceneObject("target");
+        target.AddComponent<Plain>();
+        new SceneObject("leaf").Transform.SetParent(parent.Transform);
+        void Search()
+        {
+            Assert.Same(target.GetComponent<Plain>(), EngineObject.FindFirstObjectByType<Plain>());
+            Assert.Null(EngineObject.FindFirstObjectByType<Marked>(includeInactive: true));
+            Assert.Same(parent, SceneObject.FindWithTag("Player"));
+            Assert.Same(target, SceneObject.Find("target"));
+        }
+        Search(); // first calls may fill caches
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Search();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("leaf", SceneObject.Find("parent/leaf")?.Name); // a path still finds the child
+    }
+
     [Theory]
     [InlineData("Default", 0)]
     [InlineData("UI", 5)]

@@ -80,6 +80,26 @@ public sealed class SplashTests : GameTest
     }
 
     [Fact]
+    public void Only_the_pause_counts_as_waiting_when_nothing_else_is_due_not_the_park_load_or_the_hand_over()
+    {
+        _sdk.Ads = true;
+        _sdk.Remote = false;
+        Host.Boot();
+        int waiting = 0, frames = 0;
+        while (!SplashCtrl.HandedOver && frames++ < 600)
+        {
+            Host.Step();
+            if (!SplashCtrl.IsWaiting) continue;
+            waiting++;
+            Assert.Equal("PlayScene", SceneManager.ActiveScene.Name); // the load itself is never a wait
+        }
+
+        Assert.True(SplashCtrl.HandedOver);
+        Assert.False(SplashCtrl.IsWaiting);
+        Assert.InRange(waiting, 179, 181); // three seconds of 1/60 s frames
+    }
+
+    [Fact]
     public void A_silent_sdk_is_waited_for_fifteen_seconds_then_the_game_still_starts()
     {
         Host.Boot();
