@@ -185,6 +185,11 @@ internal static class Lifecycle
             component.OnDetached();
         }
         obj.IsDestroyed = true;
+        // A destroyed object lets go of its subtree and its components (its transform stays): a stray reference
+        // to it, such as a late service answer that captured one of its behaviours, must not keep the whole world
+        // it belonged to alive.
+        obj.Transform.ChildList.Clear();
+        obj.Components.RemoveRange(1, obj.Components.Count - 1);
     }
 
     private static void DestroyComponent(Component c)

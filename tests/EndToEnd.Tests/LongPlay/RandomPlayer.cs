@@ -18,6 +18,7 @@ internal sealed class RandomPlayer : IDisposable
     private readonly string _dataFolder;
     private HeadlessHost? _host;
     private float _sessionLeft;
+    private readonly List<(WeakReference Runtime, int EndedBefore)> _finished = new();
 
     public RandomPlayer(int seed, string dataFolder)
     {
@@ -45,6 +46,19 @@ internal sealed class RandomPlayer : IDisposable
 
     /// <summary>Frames stepped so far.</summary>
     public long Frames { get; private set; }
+
+    /// <summary>Games started so far.</summary>
+    public int Starts { get; private set; }
+
+    /// <summary>
+    /// Finished games whose world is still reachable: for each, how many starts ago it ended (1 = the game just
+    /// before this one). Only meaningful right after a full collection.
+    /// </summary>
+    public List<int> FinishedGamesStillReachable()
+    {
+        _finished.RemoveAll(f => !f.Runtime.IsAlive);
+        return _finished.Select(f => Starts - f.EndedBefore).ToList();
+    }
 
     /// <summary>Called after each start once the game is playable (or has given up trying).</summary>
     public event Action? Started;
@@ -83,6 +97,7 @@ internal sealed class RandomPlayer : IDisposable
         _host = new HeadlessHost(new HostOptions { Scenes = GameScenes.Create(), DataDirectory = _dataFolder });
         GameSetup.Configure();
         bool hadSave = File.Exists(Path.Combine(_dataFolder, "save.json"));
+        Starts++;
         _host.Boot();
         bool playable = _host.StepUntil(
             () => SplashCtrl.HandedOver && GameManager.HasInstance && GameManager.Instance!.IsLoadCompleted, 60 * 60);
@@ -97,6 +112,7 @@ internal sealed class RandomPlayer : IDisposable
     private void Restart()
     {
         if (Host.IsRunning) Host.Quit();
+        _finished.Add((new WeakReference(Host.Runtime), Starts));
         _host!.Dispose();
         _host = null;
         Start();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using EchoEngine;
 using Engine.Tests.Support;
 
@@ -45,6 +46,58 @@ public sealed class HostDisposalTests
         Assert.NotNull(StaticListener.Signal);
         host.Dispose();
         Assert.Null(StaticListener.Signal);
+    }
+
+    // A late answer of a service can still hold a behaviour of a finished world; it must not pin the rest of it.
+    [Theory]
+    [InlineData("destroyed while running")]
+    [InlineData("host ended")]
+    public void A_stray_reference_to_a_destroyed_behaviour_keeps_only_that_object(string how)
+    {
+        var (held, others) = BuildWorldAndEnd(how == "host ended");
+        using var next = new HeadlessHost();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(others, r => Assert.False(r.IsAlive, $"{r.Target} outlived its world"));
+        Assert.True(held.IsDestroyed);
+        Assert.Equal("manager", held.SceneObject.Name);
+        Assert.Null(held.GetComponent<Holder>());
+        Assert.Equal(0, held.Transform.ChildCount);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (Holder Held, WeakReference[] Others) BuildWorldAndEnd(bool endHost)
+    {
+        var host = new HeadlessHost();
+        var manager = new SceneObject("manager");
+        var held = manager.AddComponent<Holder>();
+        var sibling = manager.AddComponent<Holder>();
+        sibling.Payload = new byte[1024];
+        var child = new SceneObject("child");
+        child.Transform.SetParent(manager.Transform);
+        var grandchild = new SceneObject("grandchild").AddComponent<Holder>();
+        grandchild.Transform.SetParent(child.Transform);
+        host.Step();
+        if (endHost)
+        {
+            host.Dispose();
+        }
+        else
+        {
+            EngineObject.Destroy(manager);
+            host.Step();
+            host.Dispose();
+        }
+        return (held, new[] { new WeakReference(sibling), new WeakReference(sibling.Payload), new WeakReference(child),
+            new WeakReference(grandchild) });
+    }
+
+    private sealed class Holder : Behaviour
+    {
+        public byte[]? Payload;
     }
 
     private sealed class StaticListener : Behaviour
