@@ -155,7 +155,7 @@ public sealed class AppsflyerManager : Behaviour, IAttributionListener
         {
             trackingPassed |= !DataSdkManager.IsSdkAutoAtt || AppTrackingManager.IsRequestAuthorized;
             consentPassed |= !DataSdkManager.IsSdkAutoUmp || GoogleUmpManager.CanRequestAds;
-            if (trackingPassed && consentPassed) break;
+            if (trackingPassed && consentPassed && !AgeConsentGate.IsAwaitingAnswer) break;
             if (waited >= StartWaitSeconds && !reported)
             {
                 // Starting without the user's consent is not an option: keep waiting for it.
@@ -164,6 +164,11 @@ public sealed class AppsflyerManager : Behaviour, IAttributionListener
             }
             yield return new WaitForSeconds(0.1f);
             waited += 0.1f;
+        }
+        if (!AgeConsentGate.AllowsTracking)
+        {
+            SdkLogger.Log("AppsflyerManager: not started: the player is under the age of consent");
+            yield break;
         }
         SdkLogger.Log("AppsflyerManager: Start SDK completed");
         _service!.Start();
