@@ -144,7 +144,8 @@ public sealed class RemoteConfigManager : SdkMonoSingleton<RemoteConfigManager>
                 case SdkRemoteParamType.Int64 when long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long l):
                     loaded[param.key] = l;
                     break;
-                case SdkRemoteParamType.Double when double.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out double x):
+                case SdkRemoteParamType.Double when double.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out double x) &&
+                                                     double.IsFinite(x):
                     loaded[param.key] = x;
                     break;
                 case SdkRemoteParamType.Boolean when bool.TryParse(text.Trim(), out bool b):
