@@ -77,6 +77,13 @@ public sealed class RemoteConfigManager : SdkMonoSingleton<RemoteConfigManager>
         return TryRemoteOrCached(key, out string text) ? SdkNumberUtils.ConvertStringToInt64(text, fallback) : fallback;
     }
 
+    /// <summary><see cref="GetInt64"/> for a value kept in an int: one that does not fit counts as missing.</summary>
+    internal static int GetInt32(string key, int defaultValue = 0)
+    {
+        long value = GetInt64(key, defaultValue);
+        return value is >= int.MinValue and <= int.MaxValue ? (int)value : defaultValue;
+    }
+
     public static double GetDouble(string key, double? defaultValue = null)
     {
         double fallback = Defaults.TryGetValue(key, out var d) && d is double or long

@@ -56,6 +56,16 @@ public sealed class ServiceNumbersTests : SdkTest
         Assert.Equal(7L, RemoteConfigManager.GetInt64("probe", 7));
     }
 
+    [Theory]
+    [InlineData("4294967297", 3)]
+    [InlineData("-4294967297", 3)]
+    [InlineData("2147483647", 2147483647)]
+    public void A_remote_whole_number_kept_in_an_int_counts_as_missing_when_it_does_not_fit(string text, int expected)
+    {
+        Preferences.SetString(SdkKeys.Prefs.ConvertKeyRemote("probe"), text);
+        Assert.Equal(expected, RemoteConfigManager.GetInt32("probe", 3));
+    }
+
     [Fact]
     public void A_remote_values_file_that_fails_part_way_applies_none_of_its_values()
     {
