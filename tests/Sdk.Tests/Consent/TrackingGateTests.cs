@@ -78,8 +78,12 @@ public sealed class TrackingGateTests : SdkTest
         Assert.Equal(tracked, Tracked());
         Assert.Equal(tracked, TiktokManager.Instance!.IsInitSuccess);
         Assert.Equal(tracked, FacebookManager.Instance!.IsInitialized);
-        // The adverts themselves still run (the platform serves limited ones to the young).
+        // The adverts themselves still run (the platform serves limited ones to the young), and their revenue is
+        // not reported as an error for each of them.
         Assert.True(StepUntil(() => AdsManager.IsInitialized == true));
+        using var log = Log.Capture();
+        AnalyticsManager.LogAdRevenue(0.01, "USD", AdNetwork.AppLovin, "network", "unit", "INTER");
+        Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Error);
     }
 
     [Theory]
