@@ -1,10 +1,10 @@
 using EchoEngine;
 using EchoZoo.Services;
-using Sdk.Tests.Support;
+using Services.Tests.Support;
 
-namespace Sdk.Tests.Ads;
+namespace Services.Tests.Mediation;
 
-public sealed class MediationStandInTests : SdkTest
+public sealed class MediationStandInTests : ServicesTest
 {
     private static string SettingsFile => Path.Combine(Application.PersistentDataPath, ServiceSettings.FileName);
 

@@ -2,17 +2,12 @@ using System.Collections.Concurrent;
 
 namespace EchoZoo.Services;
 
-/// <summary>One background thread that delivers the service's notifications in the order they fell due.</summary>
-internal sealed class MediationCallbackThread : IDisposable
+/// <summary>One background thread that runs what it is given in the order given.</summary>
+internal sealed class OrderedWorker : IDisposable
 {
     private readonly BlockingCollection<Action> _queue = new();
-    private readonly Thread _thread;
 
-    public MediationCallbackThread()
-    {
-        _thread = new Thread(Run) { IsBackground = true, Name = "Mediation callbacks" };
-        _thread.Start();
-    }
+    public OrderedWorker(string name) => new Thread(Run) { IsBackground = true, Name = name }.Start();
 
     public void Post(Action action) => _queue.Add(action);
 

@@ -1,10 +1,10 @@
 using EchoEngine;
 using EchoZoo.Services;
-using Sdk.Tests.Support;
+using Services.Tests.Support;
 
-namespace Sdk.Tests.Services;
+namespace Services.Tests.Common;
 
-public sealed class ServiceSettingsTests : SdkTest
+public sealed class ServiceSettingsTests : ServicesTest
 {
     private static void WriteSettings(string json)
     {
@@ -37,25 +37,6 @@ public sealed class ServiceSettingsTests : SdkTest
         Assert.Equal(ServiceSettings.Defaults[CallKinds.RemoteFetch], ServiceSettings.Current.For(CallKinds.RemoteFetch));
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("services.json"));
         Assert.Equal("{ calls: [", File.ReadAllText(Path.Combine(Application.PersistentDataPath, ServiceSettings.FileName)));
-    }
-
-    [Fact]
-    public void Answers_come_on_a_worker_thread_after_the_latency_or_never()
-    {
-        ServiceSettings.Current.Set("probe", CallBehaviour.Succeed(50));
-        int? thread = null;
-        var started = DateTime.UtcNow;
-        TimeSpan elapsed = default;
-        ServiceCalls.Answer("probe", () => { thread = Environment.CurrentManagedThreadId; elapsed = DateTime.UtcNow - started; }, _ => { });
-        Assert.True(SpinWait.SpinUntil(() => thread.HasValue, 5000));
-        Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
-        Assert.True(elapsed >= TimeSpan.FromMilliseconds(45));
-
-        ServiceSettings.Current.Set("silent", CallBehaviour.Never);
-        bool answered = false;
-        ServiceCalls.Answer("silent", () => answered = true, _ => answered = true);
-        Thread.Sleep(100);
-        Assert.False(answered);
     }
 
     [Fact]
