@@ -102,6 +102,40 @@ public sealed class MediationStandInTests : ServicesTest
         Assert.Null(CloseButton());
     }
 
+    [Theory]
+    [InlineData("start", new string[0])]
+    [InlineData("load", new[] { "started" })]
+    [InlineData("show", new[] { "started", "loaded" })]
+    public void A_step_that_never_answers_stays_silent_for_a_day(string silentStep, string[] heardBefore)
+    {
+        Boot();
+        var client = MobileServices.LocalMediation;
+        var heard = new List<string>();
+        var events = client.Events(MediationFormat.Interstitial);
+        client.SdkInitialized += _ => heard.Add("started");
+        events.Loaded += (_, _) => heard.Add("loaded");
+        events.LoadFailed += (_, _) => heard.Add("load failed");
+        events.Displayed += (_, _) => heard.Add("displayed");
+        events.DisplayFailed += (_, _, _) => heard.Add("display failed");
+        events.Hidden += (_, _) => heard.Add("hidden");
+        client.Settings.InitNeverAnswers = silentStep == "start";
+        client.Settings.Interstitial.LoadOutcome = silentStep == "load" ? MediationLoadOutcome.NeverAnswers : MediationLoadOutcome.Fill;
+        client.Settings.Interstitial.ShowOutcome = MediationShowOutcome.NeverAnswers;
+
+        client.Initialize();
+        Host.StepSeconds(0.5f);
+        client.LoadInterstitial("i1");
+        Host.StepSeconds(1f);
+        if (silentStep == "show") client.ShowInterstitial("i1");
+        Host.Step(2);
+        Assert.Equal(heardBefore, heard);
+
+        Host.AdvanceRealTime(24 * 3600);
+        Host.Step(3);
+        Assert.Equal(heardBefore, heard);
+        Assert.Equal(0, Scheduler.PendingCount);
+    }
+
     private static IEnumerable<string> ShownTexts() =>
         EngineObject.FindObjectsByType<Text>().Where(t => t.IsActiveAndEnabled).Select(t => t.Text);
 
