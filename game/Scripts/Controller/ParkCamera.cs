@@ -1,24 +1,22 @@
 using EchoEngine;
 
 /// <summary>
-/// Points the play camera at something just bought (an area or a camp). The camera controller takes this over by
-/// setting <see cref="Controller"/>; until then the main camera glides there and back.
+/// Points the play camera at something just bought (an area or a camp): the keeper's camera controller focuses on
+/// it; in a scene without the keeper the main camera glides there and back.
 /// </summary>
 public static class ParkCamera
 {
-    /// <summary>Set by the camera controller: (target, true for an area and false for a camp).</summary>
-    public static Action<Transform, bool>? Controller;
-
     public static void Focus(Transform target, bool area)
     {
-        if (Controller is { } controller)
-        {
-            controller(target, area);
-            return;
-        }
         var camera = Camera.Main;
         if (!camera.IsAlive()) return;
-        var t = camera!.Transform;
+        if (camera!.SceneObject.GetComponent<CameraController>() is { } controller && controller.IsAlive())
+        {
+            if (area) controller.StartFocusOnArea(target);
+            else controller.StartFocusOnCamp(target);
+            return;
+        }
+        var t = camera.Transform;
         var home = t.Position;
         var there = new Vector3(target.Position.x, target.Position.y, home.z);
         var glide = Tweens.Sequence();
