@@ -2,10 +2,10 @@ using EchoEngine;
 
 /// <summary>
 /// The play scene (build index 1): camera, framework root, HUD and sound, then the world pieces of each part of
-/// the game, and the game manager last so that it finds every piece registered. Each part builds its piece in its
-/// own file by implementing one of the partial builders below.
+/// the game (each built by its part's own builder), and the game manager last so that it finds every piece
+/// registered.
 /// </summary>
-public static partial class PlayScene
+public static class PlayScene
 {
     public const string Name = "PlayScene";
 
@@ -32,10 +32,10 @@ public static partial class PlayScene
         systems.AddComponent<TimePlayGame>();
 
         var context = new PlaySceneContext(camera, world, hud, ui);
-        BuildPark(context);
-        BuildEggs(context);
-        BuildPlayer(context);
-        BuildFriends(context);
+        ParkScenePiece.Build(context);
+        EggsScenePiece.Build(context);
+        PlayerScenePiece.Build(context);
+        FriendsScenePiece.Build(context);
 
         var managerObject = new SceneObject("Game Manager");
         managerObject.SetActive(false);
@@ -43,10 +43,4 @@ public static partial class PlayScene
         manager.SetSceneReferences(ui, texts, context.Lands.ToArray(), context.LandBorders);
         managerObject.SetActive(true);
     }
-
-    // One builder per part of the game, each implemented in that part's own file.
-    static partial void BuildPark(PlaySceneContext context);
-    static partial void BuildEggs(PlaySceneContext context);
-    static partial void BuildPlayer(PlaySceneContext context);
-    static partial void BuildFriends(PlaySceneContext context);
 }
