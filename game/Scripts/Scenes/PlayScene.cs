@@ -13,25 +13,11 @@ public static class PlayScene
 
     private static void Build()
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 8f;
-        camera.BackgroundColor = new Color(0.55f, 0.78f, 0.45f);
-        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
-        FrameworkRoot.EnsureStarted();
-        GameDataBase.CreateShipped();
-
+        var stage = GameStage.Build(8f, new Color(0.55f, 0.78f, 0.45f));
         var world = new SceneObject("World").Transform;
-        var ui = HudBuilder.Build(out var hud);
-        var systems = new SceneObject("Game Systems");
-        var sound = systems.AddComponent<SoundManager>();
-        sound.Configure(AudioMixer.CreateDefault("Game"));
-        var texts = systems.AddComponent<LocalTextController>();
-        texts.Data = Resources.Load<LocaleData>(LocaleData.ResourcePath);
-        systems.AddComponent<TimePlayGame>();
+        stage.Systems.AddComponent<TimePlayGame>();
 
-        var context = new PlaySceneContext(camera, world, hud, ui);
+        var context = new PlaySceneContext(stage.Camera, world, stage.Hud, stage.UI);
         ParkScenePiece.Build(context);
         EggsScenePiece.Build(context);
         PlayerScenePiece.Build(context);
@@ -40,7 +26,7 @@ public static class PlayScene
         var managerObject = new SceneObject("Game Manager");
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<GameManager>();
-        manager.SetSceneReferences(ui, texts, context.Lands.ToArray(), context.LandBorders);
+        manager.SetSceneReferences(stage.UI, stage.Texts, context.Lands.ToArray(), context.LandBorders);
         managerObject.SetActive(true);
     }
 }
