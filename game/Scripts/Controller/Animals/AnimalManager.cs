@@ -77,13 +77,13 @@ public class AnimalManager
         if (!Wallet.Instance.HasEnoughGold(animal.AnimalData.AdoptCost)) return;
         Wallet.Instance.ReduceGold(animal.AnimalData.AdoptCost);
         AnimalCollectStateChange(animal.AnimalData.ID, true);
-        TutorialHooks.EndTutorialIfDone();
+        TutorialManager.TryEndSceneTutorial();
         GameManager.Instance?.SaveGame(false);
         OnProcessStartAdoptEdit?.Invoke(animal);
         OnAdoptAnimal?.Invoke(animal);
         GoldController.Instance?.UpdateCoinPerSource();
         GameManager.Instance?.UpdateAnimaInLand();
-        CostumeVoices.Refresh();
+        CostumeManager.RefreshCostumeVoices();
     }
 
     /// <summary>Receives the animal from an opened egg: true when it was new, false for a duplicate.</summary>
@@ -95,12 +95,12 @@ public class AnimalManager
             return false;
         }
         AnimalCollectStateChange(animal.AnimalData.ID, true);
-        TutorialHooks.EndTutorialIfDone();
+        TutorialManager.TryEndSceneTutorial();
         GameManager.Instance?.SaveGame(false);
         OnProcessStartAdoptEdit?.Invoke(animal);
         OnAdoptAnimal?.Invoke(animal);
         GoldController.Instance?.UpdateCoinPerSource();
-        CostumeVoices.Refresh();
+        CostumeManager.RefreshCostumeVoices();
         GameManager.Instance?.UpdateAnimaInLand();
         return true;
     }

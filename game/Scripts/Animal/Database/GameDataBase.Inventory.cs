@@ -14,9 +14,11 @@ public sealed partial class GameDataBase
         UnlockFreeItems();
     }
 
-    partial void BuildExtraData() => _inventory ??= Resources.Load<SO_Inventory>(SO_Inventory.ResourcePath);
+    /// <summary>Loads the shipped wardrobe catalogue unless one was handed in.</summary>
+    private void BuildExtraData() => _inventory ??= Resources.Load<SO_Inventory>(SO_Inventory.ResourcePath);
 
-    partial void UnlockFreeItems()
+    /// <summary>Unlocks the wardrobe's free items.</summary>
+    private void UnlockFreeItems()
     {
         if (_inventory is null) return;
         foreach (var item in _inventory.HipData)

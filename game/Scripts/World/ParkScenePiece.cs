@@ -1,7 +1,7 @@
 /// <summary>The park's piece of the play scene: the map, its managers and windows, and its save module.</summary>
-public static partial class PlayScene
+public static class ParkScenePiece
 {
-    static partial void BuildPark(PlaySceneContext context)
+    public static void Build(PlaySceneContext context)
     {
         var world = ParkWorldBuilder.Build(context.World, ParkCatalogue.Load());
         for (int i = 0; i < world.LandBorders.Length && i < context.LandBorders.Length; i++)

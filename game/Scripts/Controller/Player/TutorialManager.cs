@@ -16,15 +16,10 @@ public sealed class TutorialManager : MonoSingleton<TutorialManager>
     public event Action? OnEndDialogue;
     public event Action? OnEndTutorial;
 
-    protected override void OnCreate()
+    /// <summary><see cref="TryEndTutorial"/> of the scene's tutorial, for the adoption; nothing without one.</summary>
+    public static void TryEndSceneTutorial()
     {
-        base.OnCreate();
-        TutorialHooks.TryEndTutorial = TryEndTutorial;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (TutorialHooks.TryEndTutorial == TryEndTutorial) TutorialHooks.TryEndTutorial = null;
+        if (HasInstance) Instance!.TryEndTutorial();
     }
 
     public void TryStartTutorial()

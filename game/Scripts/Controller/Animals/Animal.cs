@@ -58,7 +58,7 @@ public class Animal
         Voice = clip;
         if (markDirty) IsVoiceDirty = true;
         OnVoiceChanged?.Invoke(clip);
-        CostumeVoices.Refresh();
+        CostumeManager.RefreshCostumeVoices();
     }
 
     public void ChangeIsAdoptProcessing(bool processing) => OnChangeIsAdoptProcessing?.Invoke(processing);

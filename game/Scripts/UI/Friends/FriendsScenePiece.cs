@@ -1,9 +1,9 @@
 using EchoEngine;
 
 /// <summary>The collection, the wardrobe, the rate-us holder and the magnet's face in the play scene.</summary>
-public static partial class PlayScene
+public static class FriendsScenePiece
 {
-    static partial void BuildFriends(PlaySceneContext context)
+    public static void Build(PlaySceneContext context)
     {
         var built = FriendsHud.Build(context.Hud, context.UI, DataManager.Instance.GetAnimalDataDict().Count);
         context.AddModule(new FriendsModule(built.Collection, built.Costumes));

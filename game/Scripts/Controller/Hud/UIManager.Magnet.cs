@@ -44,7 +44,4 @@ public sealed partial class UIManager
     public event Action<int>? OnMagicUsesChanged;
 
     private void RefreshMagicButton() => OnMagicUsesChanged?.Invoke(GameData.NumMagicCollectCoin);
-
-    /// <summary>Pulls every coin on the ground to the player; the coins' owner implements it.</summary>
-    partial void CollectAllCoinsToPlayer();
 }

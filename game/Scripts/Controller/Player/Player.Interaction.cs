@@ -171,8 +171,7 @@ public sealed partial class Player
             var gold = coin.runtime;
             if (gold is null || !gold.active || gold.state != GoldController.GoldState.Ground || !coin.SceneObject.ActiveInHierarchy)
                 return;
-            GoldController.Instance?.Collect(gold, Transform, CoinCollectDuration);
-            Wallet.Instance.AddGold(gold.value);
+            GoldController.PayAndCollect(gold, Transform, CoinCollectDuration);
             playerCanvas?.UpdateIncomeText(gold.value);
         }
 

@@ -1,8 +1,9 @@
 using EchoEngine;
 
 /// <summary>
-/// Floats an emoji over the park in one of four motions (0 arc, 1 slow float, 2 pop, 3 shake). The floating-emoji
-/// system takes this over by setting <see cref="Player"/>; until then a small pooled floater of its own shows it.
+/// Floats an emoji over the park in one of four motions (0 arc, 1 slow float, 2 pop, 3 shake). Where the keeper's
+/// floating-emoji system runs, it shows the emoji table's pictures; in a scene without it a small pooled floater of
+/// its own shows the content's pictures.
 /// </summary>
 public static class ParkEmoji
 {
@@ -10,19 +11,16 @@ public static class ParkEmoji
     public const string Sad = "Sad";
     public const string Angry = "Angry";
 
-    /// <summary>Set by the floating-emoji system: (sprite, world position, motion).</summary>
-    public static Action<Sprite, Vector3, int>? Player;
-
-    /// <summary>Set by the emoji table's owner: a random sprite of the kind, or null.</summary>
-    public static Func<string, Sprite?>? Sprites;
-
     private static readonly Stack<ParkEmojiFloater> Idle = new();
     private static readonly Dictionary<string, Sprite?[]> Loaded = new();
 
     /// <summary>A random sprite of the kind ("Happy", "Sad", "Angry"): the emoji table's, or the content's pictures.</summary>
     public static Sprite? SpriteFor(string kind)
     {
-        if (Sprites is { } table) return table(kind);
+        if (EmojiSystemRuns)
+            return Enum.TryParse<EmojiDataBase.ESpriteEmojiType>(kind, out var type) && GameDataBase.Instance.IsAlive()
+                ? GameDataBase.Instance!.GetSpriteForEmoji(type)
+                : null;
         if (!Loaded.TryGetValue(kind, out var pictures) || !AllAlive(pictures))
         {
             pictures = [Resources.Load<Sprite>("Art/Emoji/" + kind + "_0"), Resources.Load<Sprite>("Art/Emoji/" + kind + "_1")];
@@ -40,13 +38,29 @@ public static class ParkEmoji
 
     public static void Play(Sprite sprite, Vector3 at, int motion)
     {
-        if (Player is { } player)
+        if (!EmojiSystemRuns)
         {
-            player(sprite, at, motion);
+            Take().Play(sprite, at, motion);
             return;
         }
-        Take().Play(sprite, at, motion);
+        switch (motion)
+        {
+            case 0:
+                FloatingEmojiAPI.PlayArc(sprite, at);
+                break;
+            case 1:
+                FloatingEmojiAPI.PlayFloatSlow(sprite, at);
+                break;
+            case 2:
+                FloatingEmojiAPI.PlayPop(sprite, at);
+                break;
+            default:
+                FloatingEmojiAPI.PlayShake(sprite, at);
+                break;
+        }
     }
+
+    private static bool EmojiSystemRuns => FloatingEmojiController.Instance.IsAlive();
 
     private static ParkEmojiFloater Take()
     {

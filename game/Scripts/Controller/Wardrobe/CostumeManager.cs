@@ -93,15 +93,12 @@ public sealed class CostumeManager : MonoSingleton<CostumeManager>
         else _animalPrefabController!.ResetAllCostumeVoice();
     }
 
-    protected override void OnCreate()
+    /// <summary>
+    /// <see cref="UpdateAnimalsCostumeVoice"/> of the scene's wardrobe, for the animals' side (a voice changed, an
+    /// animal adopted); nothing in a scene without the wardrobe.
+    /// </summary>
+    public static void RefreshCostumeVoices()
     {
-        base.OnCreate();
-        CostumeVoices.UpdateAnimalsCostumeVoice = UpdateAnimalsCostumeVoice;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (CostumeVoices.UpdateAnimalsCostumeVoice == UpdateAnimalsCostumeVoice) CostumeVoices.UpdateAnimalsCostumeVoice = null;
-        base.OnDestroyed();
+        if (HasInstance) Instance!.UpdateAnimalsCostumeVoice();
     }
 }

@@ -2,12 +2,6 @@ using EchoEngine;
 
 public partial class AdoptView
 {
-    /// <summary>Shows the information tutorial after the first adoption; set by the player's controls.</summary>
-    public static Action? ShowTutorialInfo;
-
-    /// <summary>Whether the player can show information now; set by the player.</summary>
-    public static Func<bool>? CanShowInfo;
-
     // A new animal starts in the player's arms.
     private static void HandNewAnimalToPlayer()
     {
@@ -31,6 +25,8 @@ public partial class AdoptView
 
     private static void ShowInfoTutorial()
     {
-        if (!EggTutorial.IsDone(EggTutorial.TabInfo) && CanShowInfo?.Invoke() == true) ShowTutorialInfo?.Invoke();
+        if (!EggTutorial.IsDone(EggTutorial.TabInfo) && Player.HasInstance && Player.Instance!.canShowInfor &&
+            MobileController.HasInstance)
+            MobileController.Instance!.ShowTutorialInfo();
     }
 }

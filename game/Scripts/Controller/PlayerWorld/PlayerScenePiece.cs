@@ -1,7 +1,7 @@
 /// <summary>The player's piece of the play scene: the character, camera, controls, tutorials and emoji.</summary>
-public static partial class PlayScene
+public static class PlayerScenePiece
 {
-    static partial void BuildPlayer(PlaySceneContext context)
+    public static void Build(PlaySceneContext context)
     {
         var piece = PlayerPiece.Build(context.World, context.Hud, context.Camera);
         context.AddModule(new PlayerModule(piece));

@@ -103,7 +103,15 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         }
         var template = Resources.Load<SceneObject>("UI/ChooseCharacterUI");
         if (template is null || !_uiManager.IsAlive()) return;
-        Instantiate(template, _uiManager!.Transform);
+        var view = Instantiate(template, _uiManager!.Transform).GetComponent<ChooseCharacterUI>();
+        if (view is not null) view.GiveCostume = GiveChosenLook;
+    }
+
+    // The wardrobe gives the chosen look; in a scene without it the keeper's world piece puts it on.
+    private void GiveChosenLook(CostumeID costume)
+    {
+        if (CostumeManager.HasInstance) CostumeManager.Instance!.ForceUnlockBuyCustom(costume);
+        else _modules.OfType<PlayerModule>().FirstOrDefault()?.Wear(costume);
     }
 
     private async Task StartUp()

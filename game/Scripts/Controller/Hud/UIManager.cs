@@ -224,10 +224,5 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         if (SoundManager.HasInstance) SoundManager.Instance!.PlaySFX(type);
     }
 
-    // Views owned by other parts of the game; each is implemented in that part's own partial file.
-    partial void OpenCollectionView();
-    partial void OpenAreaShop();
-    partial void OpenCampShop();
-    partial void OpenCostumeView();
     partial void SetFocusableAnimalNone();
 }

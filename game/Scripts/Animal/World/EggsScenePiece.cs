@@ -1,7 +1,7 @@
 /// <summary>The eggs' piece of the play scene: eggs on the map, the dealer and the egg, reveal and adopt views.</summary>
-public static partial class PlayScene
+public static class EggsScenePiece
 {
-    static partial void BuildEggs(PlaySceneContext context)
+    public static void Build(PlaySceneContext context)
     {
         // The park keeps every animal's voice in its WAV file through these.
         ParkVoices.Loader = WavSaveLoadManager.Load;

@@ -75,12 +75,6 @@ public sealed partial class GameDataBase : PersistentSingleton<GameDataBase>
         UnlockFreeItems();
     }
 
-    /// <summary>Indexes owned by other parts (emoji, wardrobe); implemented in their partial files.</summary>
-    partial void BuildExtraData();
-
-    /// <summary>Unlocks the wardrobe's free items; implemented with the wardrobe.</summary>
-    partial void UnlockFreeItems();
-
     public AnimalAssetData? GetAnimalData(int id) => _animalDataDict.TryGetValue(id, out var data) ? data : null;
 
     public IReadOnlyDictionary<int, AnimalAssetData> GetAnimalDictByRarity(AnimalRarityType rarity) => rarity switch
