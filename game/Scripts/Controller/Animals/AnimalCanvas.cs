@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 /// <summary>The labels over an animal: its name, and the "+{0}" income that pops up at each payout.</summary>
@@ -39,7 +40,7 @@ public class AnimalCanvas : Behaviour
         if (income != _shownIncome)
         {
             _shownIncome = income;
-            _incomeLabel = string.Format("+{0}", income);
+            _incomeLabel = string.Format(CultureInfo.InvariantCulture, "+{0}", income);
         }
         _incomeText!.Text = _incomeLabel;
     }

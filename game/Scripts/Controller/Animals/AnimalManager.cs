@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 using Vessom;
 
@@ -63,7 +64,7 @@ public class AnimalManager
         if (GameManager.Instance is { } game) game.IsJustOpen = true;
         float gps = CalculateTotalGPS();
         Wallet.Instance.UpdateGPS(gps);
-        MyLogger.Log(string.Format("[Economy] New Animal Collected! Total GPS: {0}", gps));
+        MyLogger.Log(string.Format(CultureInfo.InvariantCulture, "[Economy] New Animal Collected! Total GPS: {0}", gps));
     }
 
     /// <summary>Buys the animal with gold; an owned animal pays the duplicate coins instead.</summary>
@@ -111,7 +112,7 @@ public class AnimalManager
         {
             int amount = GetDuplicateCoin(animal);
             Wallet.Instance.AddGold(amount);
-            ParkNotice.Show(string.Format("You received {0} coins for adopting a duplicate {1}.", amount, animal.Name));
+            ParkNotice.Show(string.Format(CultureInfo.InvariantCulture, "You received {0} coins for adopting a duplicate {1}.", amount, animal.Name));
         }
         AnimalViews.ShowUnlock(animal, true, Pay);
     }
@@ -176,15 +177,16 @@ public class AnimalManager
 
     /// <summary>
     /// Whether (x, y) lies inside the land's border polygon (its own points, compared with world positions). The
-    /// borders come from the game manager, or from the park built in a scene without one; where neither exists (a
-    /// friend's world), every position counts as home.
+    /// borders come from the game manager, or from the park's spot controller in a scene without one; where neither
+    /// exists (a friend's world), every position counts as home.
     /// </summary>
     public static bool IsCorrectLand(AnimalLandType land, float x, float y)
     {
         var game = GameManager.Instance;
         PolygonCollider2D? border;
         if (game is not null && game.IsAlive()) border = game.GetBoderLand(land);
-        else if (LandBorderCache.SceneBorders is { } scene && scene.Length > (int)land && scene[(int)land].IsAlive())
+        else if (AnimalPrefabController.HasInstance && AnimalPrefabController.Instance!.LandBorders is { } scene &&
+                 scene.Length > (int)land && scene[(int)land].IsAlive())
             border = scene[(int)land];
         else return true;
         if (border is null || !border.IsAlive()) return false;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 /// <summary>
@@ -195,7 +196,7 @@ public class AnimalPrefab : Behaviour
     {
         if (Animal is null) return string.Empty;
         var at = Transform.Position;
-        return string.Format("{0}{1}</color>/{2}s", IsCorrectLand() ? "<color=#50BA1C>+" : "<color=#F75E5E>+",
+        return string.Format(CultureInfo.InvariantCulture, "{0}{1}</color>/{2}s", IsCorrectLand() ? "<color=#50BA1C>+" : "<color=#F75E5E>+",
             Animal.GetFinalIncome(at.x, at.y, at.z), Animal.AnimalData.IncomeInterval);
     }
 

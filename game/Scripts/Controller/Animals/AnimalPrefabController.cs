@@ -18,6 +18,9 @@ public class AnimalPrefabController : MonoSingleton<AnimalPrefabController>
     /// <summary>The adoption preview camera (drawing into a texture; off until the adopt view shows it).</summary>
     public Camera? PreviewCamera => _previewCamera;
 
+    /// <summary>The park's land borders in land order, for the land rule in a scene without the game manager.</summary>
+    public PolygonCollider2D?[]? LandBorders { get; set; }
+
     public void Init()
     {
         var spots = new Dictionary<int, AnimalPos>();

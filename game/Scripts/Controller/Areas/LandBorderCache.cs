@@ -4,9 +4,6 @@ using EchoEngine;
 /// <summary>The first path of each land border, read once: borders are placed when the scene is built and then stay.</summary>
 public static class LandBorderCache
 {
-    /// <summary>The borders of the park last built, for scenes that have no game manager.</summary>
-    public static PolygonCollider2D[]? SceneBorders;
-
     private static readonly ConditionalWeakTable<PolygonCollider2D, Entry> Paths = new();
 
     private sealed class Entry

@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 /// <summary>
@@ -54,9 +55,9 @@ public class CollectionDetailPanel : Behaviour
         long income = animal.GetFinalBase();
         int interval = data.IncomeInterval;
         if (_incomeText is not null)
-            _incomeText.Text = string.Format(IncomeFormat, NumberFormatter.FormatWithComma(income), interval, "s");
+            _incomeText.Text = string.Format(CultureInfo.InvariantCulture, IncomeFormat, NumberFormatter.FormatWithComma(income), interval, "s");
         if (_incomeText2 is not null)
-            _incomeText2.Text = string.Format(WrongLandIncomeFormat, NumberFormatter.FormatWithComma(income * 0.1f),
+            _incomeText2.Text = string.Format(CultureInfo.InvariantCulture, WrongLandIncomeFormat, NumberFormatter.FormatWithComma(income * 0.1f),
                 interval, "s");
         if (_descText is not null) _descText.Text = LocalText(data.DescLocalKey);
         var icon = data.LoadIcon();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 /// <summary>
@@ -127,6 +128,6 @@ public class BuffManager : MonoSingleton<BuffManager>
         _shownSeconds = whole;
         _shownPrefix = prefix;
         var span = TimeSpan.FromSeconds(whole);
-        timeText!.Text = prefix + string.Format("{0:D2}:{1:D2}", span.Minutes, span.Seconds);
+        timeText!.Text = prefix + string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", span.Minutes, span.Seconds);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 /// <summary>
@@ -102,7 +103,7 @@ public class CostumeDetailPanel : Behaviour
         if (DataManager.Instance.GetCostumeData(_costumeID) is not { } data) return;
         var animal = AnimalManager.Instance.GetAnimBaseOnID(data.conditionAnimalID);
         string name = animal is null ? "" : CollectionDetailPanel.LocalText(animal.AnimalData.NameLocalKey);
-        if (holder.GetComponentInChildren<Text>(true) is { } label) label.Text = string.Format(ConditionFormat, name);
+        if (holder.GetComponentInChildren<Text>(true) is { } label) label.Text = string.Format(CultureInfo.InvariantCulture, ConditionFormat, name);
     }
 
     public void Handle_OnBuyCostume(CostumeID id)
@@ -177,7 +178,7 @@ public class CostumeDetailPanel : Behaviour
             switch (item.TypeBuy)
             {
                 case TypeBuy.Ads:
-                    GameAds.Current.ShowRewarded(string.Format("inventory_{0}_{1}", type, item.ID),
+                    GameAds.Current.ShowRewarded(string.Format(CultureInfo.InvariantCulture, "inventory_{0}_{1}", type, item.ID),
                         (status, earned) => OnItemAdvertDone(type, item, status, earned));
                     return;
                 case TypeBuy.Coin:

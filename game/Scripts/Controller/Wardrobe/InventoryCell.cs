@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 /// <summary>One wardrobe item in the costume window: icon, price or ownership, equipped mark.</summary>
@@ -49,7 +50,7 @@ public class InventoryCell : Behaviour
         txtOwner?.SceneObject.SetActive(owned);
         if (txtCoin is not null)
             txtCoin.Text = !owned && data.TypeBuy == TypeBuy.Ads
-                ? string.Format("{0} / {1}", GameDataBase.GetUnlockedItemCount(_typeItemInventory, data.ID), data.Price)
+                ? string.Format(CultureInfo.InvariantCulture, "{0} / {1}", GameDataBase.GetUnlockedItemCount(_typeItemInventory, data.ID), data.Price)
                 : data.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         int buyIndex = (int)data.TypeBuy;
         if (iconBuyType is not null && buyIndex >= 0 && buyIndex < iconBuy.Length) iconBuyType.Sprite = iconBuy[buyIndex];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using EchoEngine;
 
@@ -64,7 +65,7 @@ public sealed partial class ChooseCharacterUI : Behaviour
         _characterName.OnEndEdit.AddListener(OnNameEndEdit);
     }
 
-    public static string GenerateDefaultName() => string.Format("{0}{1}", DEFAULT_NAME_PREFIX, Random.Range(100, 1000));
+    public static string GenerateDefaultName() => string.Format(CultureInfo.InvariantCulture, "{0}{1}", DEFAULT_NAME_PREFIX, Random.Range(100, 1000));
 
     public static bool IsValidName(string? text)
     {
