@@ -57,11 +57,11 @@ public sealed class DownloadLimitTests : SdkTest
         var served = Serve(declareLength);
         DownloadManager.GetJpg(Url("icon.jpg"), new DownloadImageOptions { MaxWidth = 128, MaxHeight = 128, MaxBytes = Limit },
             (status, message, data) => _answers.Add((status, message, data)));
-        Assert.True(StepUntil(() => _answers.Count == 1, 20f));
+        Assert.True(StepUntilServed(() => _answers.Count == 1));
         Assert.Equal(DownloadManager.Status.Error, _answers[0].Status);
         Assert.Equal(EchoEngine.WebRequest.BodyTooLargeError(Limit), _answers[0].Message);
         Assert.Null(_answers[0].Data);
-        Assert.True(StepUntil(() => served.IsCompleted, 20f));
+        Assert.True(StepUntilServed(() => served.IsCompleted));
         Assert.InRange(Interlocked.Read(ref _sent), 0, Huge / 4);
     }
 

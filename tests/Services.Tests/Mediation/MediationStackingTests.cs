@@ -1,11 +1,11 @@
 using EchoEngine;
 using EchoZoo.Services;
-using Sdk.Tests.Support;
+using Services.Tests.Support;
 
-namespace Sdk.Tests.Ads;
+namespace Services.Tests.Mediation;
 
 /// <summary>A full-screen advert covers every banner and MREC, whichever of them was drawn first.</summary>
-public sealed class MediationStackingTests : SdkTest
+public sealed class MediationStackingTests : ServicesTest
 {
     [Theory]
     [InlineData(MediationFormat.Banner)]
