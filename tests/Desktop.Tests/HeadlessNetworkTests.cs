@@ -1,5 +1,6 @@
 using System.Net.NetworkInformation;
 using EchoZoo.Desktop;
+using EchoZoo.Services;
 
 namespace Desktop.Tests;
 
@@ -8,7 +9,14 @@ public sealed class HeadlessNetworkTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("echozoo-headless-net-").FullName;
 
-    public void Dispose() => Directory.Delete(_root, true);
+    // Each run is a program of its own: no stand-in state (a consent form left waiting) goes from one to the next.
+    public HeadlessNetworkTests() => MobileServices.Reset();
+
+    public void Dispose()
+    {
+        MobileServices.Reset();
+        Directory.Delete(_root, true);
+    }
 
     private string Logged() => File.ReadAllText(Path.Combine(_root, "log.txt"));
 

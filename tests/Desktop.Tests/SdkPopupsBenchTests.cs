@@ -1,6 +1,7 @@
 using Desktop.Tests.Benches;
 using EchoEngine;
 using EchoZoo.Desktop;
+using EchoZoo.Services;
 
 namespace Desktop.Tests;
 
@@ -16,6 +17,7 @@ public sealed class SdkPopupsBenchTests : IDisposable
     [InlineData(false)]
     public void After_the_option_popup_closes_the_menu_is_usable_again(bool submit)
     {
+        MobileServices.Reset();
         using var host = new HeadlessHost(new HostOptions { Scenes = GameScenes.Create("SdkPopups") });
         GameSetup.Configure();
         host.Boot();
