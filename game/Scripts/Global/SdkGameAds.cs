@@ -71,7 +71,11 @@ public sealed class SdkGameAds : IGameAds
     public static bool ShowAgeConsent(Action onSubmitted)
     {
         var popup = SdkPopupTemplates.Instantiate<PopupAgeConsent>(SdkPopupTemplates.AgeConsentPath);
-        if (popup is null) return false;
+        if (popup is null)
+        {
+            AgeConsentGate.Settle();
+            return false;
+        }
         string mrec = string.IsNullOrEmpty(DataSdkManager.IaaSettings.SplashMRecAdName)
             ? GlobalManager.AdMrecRightName : DataSdkManager.IaaSettings.SplashMRecAdName!;
         AdsManager.ShowMRec("splash_ad", mrec);

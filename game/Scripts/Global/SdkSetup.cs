@@ -4,6 +4,8 @@ public static class SdkSetup
     public static void Start()
     {
         SdkRoot.Create(GameSdkSettings.Create());
+        // The splash asks the player's age before tracking may start.
+        AgeConsentGate.ExpectAnswer();
         GameAnalytics.Sink = (name, values) =>
             AnalyticsManager.LogEvent(name, values.ToDictionary(p => p.Key, p => (object?)p.Value));
         TrackingManager.ScreenViewSink = SendScreenView;

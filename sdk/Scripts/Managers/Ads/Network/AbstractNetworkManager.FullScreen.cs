@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using EchoEngine;
 using Ludrik.Data;
@@ -52,7 +53,7 @@ public abstract partial class AbstractNetworkManager
 
     private void EndOpenAdRequest(string? name, AdData data, AdShowStatus status, Action<AdShowStatus>? done)
     {
-        Info(string.Format("{0}Manager:ShowOpenAd: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
+        Info(string.Format(CultureInfo.InvariantCulture, "{0}Manager:ShowOpenAd: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
         done?.Invoke(status);
         AdsManagerCallbacks.OpenAd.OnDisplayCompletedEvent?.Invoke(data, status);
     }
@@ -100,7 +101,7 @@ public abstract partial class AbstractNetworkManager
     {
         done?.Invoke(status);
         AdsManagerCallbacks.Interstitial.OnDisplayCompletedEvent?.Invoke(data, status);
-        Info(string.Format("{0}Manager:ShowInterstitial: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
+        Info(string.Format(CultureInfo.InvariantCulture, "{0}Manager:ShowInterstitial: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
     }
 
     private IEnumerator CoDelayShow(AbstractInterstitial unit, float delay, Action<AdShowStatus>? done)
@@ -148,11 +149,12 @@ public abstract partial class AbstractNetworkManager
     {
         done?.Invoke(status, false);
         AdsManagerCallbacks.Rewarded.OnDisplayCompletedEvent?.Invoke(data, status, false);
-        Info(string.Format("{0}Manager:ShowRewarded: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
+        Info(string.Format(CultureInfo.InvariantCulture, "{0}Manager:ShowRewarded: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
     }
 
     /// <summary>
-    /// Loads the unit, waits 1.5 s of game time, then polls its readiness every 0.2 s of real time within the budget.
+    /// Loads the unit, waits 1.5 s, then polls its readiness every 0.2 s within the budget, all on real time:
+    /// adverts are mostly asked for while the game is frozen, and a wait on game time would never end then.
     /// A unit whose load ended without an advert and without a pending retry ends the wait at once.
     /// </summary>
     private IEnumerator CoWaitToShow(AbstractFullScreenAd unit, float budget, Action show, Action timedOut, bool clearFlagFirst)
@@ -160,7 +162,7 @@ public abstract partial class AbstractNetworkManager
         var kind = FullScreenKind.Of(unit);
         unit.IsWaitingLoadToShow = true;
         LoadStep(unit, kind);
-        yield return new WaitForSeconds(1.5f);
+        yield return new WaitForSecondsRealtime(1.5f);
         var poll = new WaitForSecondsRealtime(0.2f);
         while (budget >= 0f && !unit.IsReadyToShow && unit.Status != AdStatus.NotLoaded)
         {
@@ -248,7 +250,7 @@ public abstract partial class AbstractNetworkManager
     private void NotifyPaid(AbstractFullScreenAd unit, AdPaid paid)
     {
         var kind = FullScreenKind.Of(unit);
-        if (IsDebug) SdkLogger.Log(string.Format("{0}Manager: " + kind.UnitWord + " '{1}' paid {2} {3}", NetworkName, unit.Config.Name, paid.Revenue, paid.CurrencyCode));
+        if (IsDebug) SdkLogger.Log(string.Format(CultureInfo.InvariantCulture, "{0}Manager: " + kind.UnitWord + " '{1}' paid {2} {3}", NetworkName, unit.Config.Name, paid.Revenue, paid.CurrencyCode));
         MainThreadExecutor.Execute(() => kind.RaisePaid(unit.AdData, paid));
     }
 
