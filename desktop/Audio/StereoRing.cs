@@ -23,8 +23,6 @@ internal sealed class StereoRing
     /// <summary>Frames waiting to be read, as last published by both sides.</summary>
     public int Count => (int)(Volatile.Read(ref _written) - Volatile.Read(ref _read));
 
-    public int CapacityFrames => _capacity;
-
     /// <summary>Writer side: appends the frames that fit, each sample kept within -1..1; answers how many went in.</summary>
     public int Write(ReadOnlySpan<float> stereo)
     {
