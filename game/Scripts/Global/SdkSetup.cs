@@ -10,10 +10,6 @@ public static class SdkSetup
             AnalyticsManager.LogEvent(name, values.ToDictionary(p => p.Key, p => (object?)p.Value));
         TrackingManager.ScreenViewSink = SendScreenView;
         if (GameAds.Current is GameAds.NoAds) GameAds.Current = new SdkGameAds();
-        SdkSplash.AdsStartupAnswer = () => AdsManager.IsInitialized;
-        SdkSplash.Advert ??= SdkGameAds.SplashHooks();
-        SdkSplash.AgeConsent ??= SdkGameAds.ShowAgeConsent;
-        SdkSplash.HideAgeConsentPopup ??= SdkGameAds.HideAgeConsent;
         if (SplashSdk.Current is SplashSdk.None) SplashSdk.Current = new SdkSplash();
     }
 
