@@ -117,7 +117,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
         if (!File.Exists(path)) return;
         try
         {
-            foreach (var (key, token) in JObject.Parse(File.ReadAllText(path)))
+            foreach (var (key, token) in JObject.Parse(SafeFileRead.ReadAllText(path, ServiceSettings.MaxFileBytes)))
                 if (token is not null) into[key] = token.Type == JTokenType.String ? token.Value<string>()! :
                     token.Type is JTokenType.Object or JTokenType.Array ? token.ToString(Formatting.None) :
                     Text(((JValue)token).Value);

@@ -15,6 +15,10 @@ public static class SaveLoadSystem
     public const string BackupSuffix = ".bak";
     public const string DamagedMarker = ".damaged-";
 
+    /// <summary>The largest save a load reads; a full park is a few kilobytes.</summary>
+    public const long MaxSaveBytes = 16L * 1024 * 1024;
+
+    private static readonly System.Text.UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly JsonSerializer Serializer = JsonSerializer.Create(Json.CreateSettings(indented: true));
     private static readonly string[] OldCostumeKeys = { "Default", "Duck", "Reindeer", "Frog", "Cat" };
     private static readonly string[] NewCostumeKeys = { "Girl", "Boy", "BeeGirl", "BeeBoy", "ChickenGirl" };
@@ -73,9 +77,16 @@ public static class SaveLoadSystem
     /// <summary>Parses, migrates and sanitises one file; null with the reason when it cannot be used.</summary>
     private static GameSaveData? TryRead(string path, SaveLoadReport report, out string? problem)
     {
+        // Only a regular file of a bounded size, and only UTF-8: a pipe here would hang the start, a link to a
+        // device would read until memory ran out, and text decoded with replacement characters would be written
+        // back, losing the original.
+        if (!SafeFileRead.TryReadAllText(path, out string text, out string readProblem, MaxSaveBytes))
+        {
+            problem = readProblem;
+            return null;
+        }
         try
         {
-            string text = File.ReadAllText(path);
             var data = Parse(text, out bool migrated);
             report.Migrated |= migrated;
             problem = null;
@@ -105,10 +116,39 @@ public static class SaveLoadSystem
                     throw new InvalidDataException("text follows the save object");
         }
         if (token is not JObject root) throw new InvalidDataException("the file does not hold a save object");
+        if (HasLoneSurrogate(root)) throw new InvalidDataException("a text holds a lone surrogate escape");
         migrated = PatchOldCostumeSave(root);
         var data = root.ToObject<GameSaveData>(Serializer) ?? throw new InvalidDataException("the save is null");
         SanitizeSaveData(data);
         return data;
+    }
+
+    // An escape such as "\ud800" reads as half a character, which no UTF-8 file can hold: written back, it would
+    // become a replacement character.
+    private static bool HasLoneSurrogate(JObject root)
+    {
+        foreach (var node in root.DescendantsAndSelf())
+        {
+            string? text = node switch
+            {
+                JProperty property => property.Name,
+                JValue { Type: JTokenType.String } value => (string?)value.Value,
+                _ => null,
+            };
+            if (text is not null && !IsWellFormed(text)) return true;
+        }
+        return false;
+    }
+
+    private static bool IsWellFormed(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (!char.IsSurrogate(text[i])) continue;
+            if (!char.IsHighSurrogate(text[i]) || i + 1 >= text.Length || !char.IsLowSurrogate(text[i + 1])) return false;
+            i++;
+        }
+        return true;
     }
 
     /// <summary>
@@ -160,37 +200,17 @@ public static class SaveLoadSystem
     }
 
     /// <summary>
-    /// Writes the record: a temporary file, flushed, then swapped in with the old save kept as the backup.
-    /// Failures propagate and leave the previous save whole.
+    /// Writes the record: a temporary file, flushed, then swapped in with the old save kept as the backup, and the
+    /// folder flushed so the swap survives a power cut. Failures propagate and leave the previous save whole.
     /// </summary>
     /// <exception cref="IOException">The file could not be written, or a damaged save is waiting to be set aside.</exception>
     public static void SaveGame(GameSaveData data)
     {
         if (_blockedPath is not null && File.Exists(_blockedPath))
             throw new IOException($"{_blockedPath} is damaged and could not be set aside; not saving over it");
-        string text = Serialize(data);
         string path = PathFile;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        // A save killed between writing and swapping left its temporary behind; nothing else would remove it.
-        AtomicFile.RemoveStaleTemporaries(path);
-        string temporary = path + "." + Guid.NewGuid().ToString("N") + AtomicFile.TemporarySuffix;
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)))
-            {
-                writer.Write(text);
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            if (File.Exists(path)) File.Replace(temporary, path, PathBackup, ignoreMetadataErrors: true);
-            else File.Move(temporary, path);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
+        AtomicFile.WriteAllBytes(path, Utf8.GetBytes(Serialize(data)), PathBackup);
     }
 
     private static bool SetAside(string path, string problem, SaveLoadReport report)
@@ -212,17 +232,6 @@ public static class SaveLoadSystem
             Log.Error($"[Save] {Path.GetFileName(path)} is damaged ({problem}) and could not be set aside " +
                       $"({e.Message}); this session will not save over it.");
             return false;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
         }
     }
 

@@ -190,9 +190,9 @@ public sealed class DownloadManager : SdkMonoSingleton<DownloadManager>
     {
         try
         {
-            if (type == FileType.Text) return (Status.OK, "cached", File.ReadAllText(path));
+            if (type == FileType.Text) return (Status.OK, "cached", SafeFileRead.ReadAllText(path));
             var texture = new Texture2D(2, 2);
-            if (texture.LoadImage(File.ReadAllBytes(path))) return (Status.OK, "cached", texture);
+            if (texture.LoadImage(SafeFileRead.ReadAllBytes(path))) return (Status.OK, "cached", texture);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -205,7 +205,7 @@ public sealed class DownloadManager : SdkMonoSingleton<DownloadManager>
     {
         try
         {
-            return (File.ReadAllBytes(new Uri(url).LocalPath), null);
+            return (SafeFileRead.ReadAllBytes(new Uri(url).LocalPath), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException)
         {
