@@ -107,6 +107,7 @@ public static class SaveLoadSystem
     public static GameSaveData Parse(string text, out bool migrated)
     {
         if (string.IsNullOrWhiteSpace(text)) throw new InvalidDataException("the file is empty");
+        if (HasLoneSurrogateEscape(text)) throw new InvalidDataException("a text holds half of a character");
         JToken token;
         using (var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None })
         {
@@ -116,40 +117,38 @@ public static class SaveLoadSystem
                     throw new InvalidDataException("text follows the save object");
         }
         if (token is not JObject root) throw new InvalidDataException("the file does not hold a save object");
-        if (HasLoneSurrogate(root)) throw new InvalidDataException("a text holds a lone surrogate escape");
         migrated = PatchOldCostumeSave(root);
         var data = root.ToObject<GameSaveData>(Serializer) ?? throw new InvalidDataException("the save is null");
         SanitizeSaveData(data);
         return data;
     }
 
-    // An escape such as "\ud800" reads as half a character, which no UTF-8 file can hold: written back, it would
-    // become a replacement character.
-    private static bool HasLoneSurrogate(JObject root)
+    // An escape such as "\ud800" without its other half names no character; the JSON reader would turn it into a
+    // replacement character, and the next save would write that back over the original text.
+    private static bool HasLoneSurrogateEscape(string text)
     {
-        foreach (var node in root.DescendantsAndSelf())
+        for (int i = text.IndexOf('\\'); i >= 0 && i + 1 < text.Length; i = text.IndexOf('\\', i))
         {
-            string? text = node switch
+            if (text[i + 1] != 'u')
             {
-                JProperty property => property.Name,
-                JValue { Type: JTokenType.String } value => (string?)value.Value,
-                _ => null,
-            };
-            if (text is not null && !IsWellFormed(text)) return true;
+                i += 2;
+                continue;
+            }
+            int unit = EscapedUnit(text, i);
+            i += 6;
+            if (unit is >= 0xDC00 and <= 0xDFFF) return true;
+            if (unit is < 0xD800 or > 0xDBFF) continue;
+            int low = i + 1 < text.Length && text[i] == '\\' && text[i + 1] == 'u' ? EscapedUnit(text, i) : -1;
+            if (low is < 0xDC00 or > 0xDFFF) return true;
+            i += 6;
         }
         return false;
     }
 
-    private static bool IsWellFormed(string text)
-    {
-        for (int i = 0; i < text.Length; i++)
-        {
-            if (!char.IsSurrogate(text[i])) continue;
-            if (!char.IsHighSurrogate(text[i]) || i + 1 >= text.Length || !char.IsLowSurrogate(text[i + 1])) return false;
-            i++;
-        }
-        return true;
-    }
+    // The UTF-16 unit of the "\uXXXX" escape at the index; -1 when it is not one (the JSON reader reports that).
+    private static int EscapedUnit(string text, int at) =>
+        at + 6 <= text.Length && int.TryParse(text.AsSpan(at + 2, 4), NumberStyles.AllowHexSpecifier,
+            CultureInfo.InvariantCulture, out int unit) ? unit : -1;
 
     /// <summary>
     /// Migrates a save written with the earlier costume names, once: only a costume table that still holds an
