@@ -15,14 +15,14 @@ public sealed partial class GameManager
     public const float SaveNoticeSeconds = 5f;
 
     /// <summary>The notice shown once when saves begin to fail; it ends with the data folder's path.</summary>
-    public static string SaveFailingNotice(string folder) => "Your park can't be saved. Check the data folder:\n" +
+    public static string SaveFailingNotice(string folder) => "Can't save. Check the data folder:\n" +
                                                              ShortPath(folder);
 
     /// <summary>The notice shown once when a save works again after failing.</summary>
     public const string SaveWorksAgainNotice = "Your park is being saved again.";
 
     // The notice holds two lines; a longer path keeps its end, which names the folder.
-    private static string ShortPath(string path) => path.Length <= 44 ? path : "\u2026" + path[^43..];
+    private static string ShortPath(string path) => path.Length <= 34 ? path : "\u2026" + path[^33..];
 
     /// <summary>What the load at start-up found.</summary>
     public SaveLoadReport? LoadReport { get; private set; }

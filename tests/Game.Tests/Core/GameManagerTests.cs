@@ -166,7 +166,7 @@ public sealed class GameManagerTests : GameTest
         Assert.True(notice.IsShowing);
         Assert.Equal(GameManager.SaveFailingNotice(Application.PersistentDataPath), notice.CurrentText);
         Assert.Contains("data folder", notice.CurrentText);
-        Assert.EndsWith(Application.PersistentDataPath[^40..], notice.CurrentText);
+        Assert.EndsWith(Application.PersistentDataPath[^33..], notice.CurrentText);
 
         // Still failing: the player is not told again.
         notice.HideImmediate();
