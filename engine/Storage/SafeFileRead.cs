@@ -113,6 +113,30 @@ public static class SafeFileRead
         return bytes;
     }
 
+    /// <summary>
+    /// Opens the file at <paramref name="path"/> for appending, made when missing. What is there and no regular
+    /// file is refused before it is opened for writing: opening a named pipe to write waits for a reader for ever.
+    /// </summary>
+    /// <exception cref="IOException">The path holds no regular file, or the file cannot be opened.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file or its folder is not writable.</exception>
+    public static FileStream OpenAppend(string path, int bufferSize = 4096)
+    {
+        if (File.Exists(path))
+        {
+            using var probe = OpenWithoutWaiting(path, out string problem) ??
+                              throw new IOException($"{Path.GetFileName(path)}: {problem}");
+            try
+            {
+                RandomAccess.GetLength(probe);
+            }
+            catch (NotSupportedException)
+            {
+                throw new IOException($"{Path.GetFileName(path)}: not a regular file");
+            }
+        }
+        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize);
+    }
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private static readonly UTF8Encoding LenientUtf8 = new(encoderShouldEmitUTF8Identifier: false);
 

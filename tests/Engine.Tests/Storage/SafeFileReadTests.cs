@@ -83,6 +83,24 @@ public sealed class SafeFileReadTests : IDisposable
     }
 
     [Fact]
+    public void Appending_makes_a_missing_file_adds_to_a_file_and_refuses_a_pipe_without_waiting_for_a_reader()
+    {
+        using (var stream = SafeFileRead.OpenAppend(Target)) stream.Write("one "u8);
+        using (var stream = SafeFileRead.OpenAppend(Target)) stream.Write("two"u8);
+        Assert.Equal("one two", File.ReadAllText(Target, Encoding.UTF8));
+
+        File.Delete(Target);
+        Make("pipe");
+        // The guard thread only turns a hang into a failure.
+        Exception? refused = null;
+        var open = new Thread(() => refused = Record.Exception(() => SafeFileRead.OpenAppend(Target).Dispose()))
+            { IsBackground = true };
+        open.Start();
+        Assert.True(open.Join(TimeSpan.FromSeconds(30)), "opening the pipe hung");
+        Assert.Contains("not a regular file", Assert.IsType<IOException>(refused).Message);
+    }
+
+    [Fact]
     public void A_write_with_a_backup_keeps_the_replaced_file_and_flushes_the_folder_after_the_rename()
     {
         string backup = Target + ".bak";

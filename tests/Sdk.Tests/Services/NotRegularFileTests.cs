@@ -5,7 +5,7 @@ using Sdk.Tests.Support;
 
 namespace Sdk.Tests.Services;
 
-/// <summary>The data folder's settings and secrets files when what lies at their path is no regular file.</summary>
+/// <summary>The data folder's settings, secrets and journal files when what lies at their path is no regular file.</summary>
 public sealed class NotRegularFileTests : SdkTest
 {
     [DllImport("libc", SetLastError = true)]
@@ -48,6 +48,22 @@ public sealed class NotRegularFileTests : SdkTest
         Assert.Equal(ServiceSettings.Defaults[CallKinds.RemoteFetch], calls);
         Assert.Equal(new MediationSettings().Rewarded.FillRate, mediation.Rewarded.FillRate);
         Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("services.json")));
+    }
+
+    [Fact]
+    public void A_pipe_at_the_call_journal_is_passed_over_with_a_warning_instead_of_hanging()
+    {
+        Plant(ServiceJournal.FileName, "pipe");
+        using var log = Log.Capture();
+
+        WithoutHanging(() =>
+        {
+            ServiceJournal.Record("analytics", "log_event", [new("name", "probe")]);
+            ServiceJournal.Flush();
+            return true;
+        });
+
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(ServiceJournal.FileName + ": not a regular file"));
     }
 
     [Theory]
