@@ -11,8 +11,10 @@ public sealed class NotRegularFileTests : ServicesTest
     [DllImport("libc", SetLastError = true)]
     private static extern int mkfifo(string path, int mode);
 
-    internal static void Plant(string path, string kind)
+    private static void Plant(string name, string kind)
     {
+        Directory.CreateDirectory(Application.PersistentDataPath);
+        string path = Path.Combine(Application.PersistentDataPath, name);
         switch (kind)
         {
             case "pipe": Assert.Equal(0, mkfifo(path, 0x1B6)); break;
@@ -21,11 +23,8 @@ public sealed class NotRegularFileTests : ServicesTest
         }
     }
 
-    private static void Plant(string name, string kind, string? folder = null) =>
-        Plant(Path.Combine(folder ?? Application.PersistentDataPath, name), kind);
-
     // The guard thread only turns a hang into a failure.
-    internal static T WithoutHanging<T>(Func<T> read)
+    private static T WithoutHanging<T>(Func<T> read)
     {
         T result = default!;
         var reader = new Thread(() => result = read()) { IsBackground = true };
