@@ -146,7 +146,7 @@ public static class Log
         try
         {
             Directory.CreateDirectory(directory);
-            _file = new StreamWriter(SafeFileRead.OpenAppend(Path.Combine(directory, FileName)), FileEncoding)
+            _file = new StreamWriter(AppendFile.Open(Path.Combine(directory, FileName)), FileEncoding)
                 { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException

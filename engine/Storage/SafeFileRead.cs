@@ -4,8 +4,8 @@ using Microsoft.Win32.SafeHandles;
 namespace EchoEngine;
 
 /// <summary>
-/// Reads a stored file whole, but only a regular file of a bounded size: a named pipe at the path would block the
-/// read for ever and a link to an endless device would read until memory runs out.
+/// Reads a stored file whole, as bytes or UTF-8 text, but only a regular file of a bounded size: a named pipe at the
+/// path would block the read for ever and a link to an endless device would read until memory runs out.
 /// </summary>
 public static class SafeFileRead
 {
@@ -114,27 +114,25 @@ public static class SafeFileRead
     }
 
     /// <summary>
-    /// Opens the file at <paramref name="path"/> for appending, made when missing. What is there and no regular
-    /// file is refused before it is opened for writing: opening a named pipe to write waits for a reader for ever.
+    /// False with the reason when something is at <paramref name="path"/> that is no regular file (a named pipe,
+    /// a socket); true when it is missing or regular. Asking never waits.
     /// </summary>
-    /// <exception cref="IOException">The path holds no regular file, or the file cannot be opened.</exception>
-    /// <exception cref="UnauthorizedAccessException">The file or its folder is not writable.</exception>
-    public static FileStream OpenAppend(string path, int bufferSize = 4096)
+    internal static bool IsRegularOrMissing(string path, out string problem)
     {
-        if (File.Exists(path))
+        problem = "";
+        if (!File.Exists(path)) return true;
+        using var probe = OpenWithoutWaiting(path, out problem);
+        if (probe is null) return false;
+        try
         {
-            using var probe = OpenWithoutWaiting(path, out string problem) ??
-                              throw new IOException($"{Path.GetFileName(path)}: {problem}");
-            try
-            {
-                RandomAccess.GetLength(probe);
-            }
-            catch (NotSupportedException)
-            {
-                throw new IOException($"{Path.GetFileName(path)}: not a regular file");
-            }
+            RandomAccess.GetLength(probe);
+            return true;
         }
-        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize);
+        catch (NotSupportedException)
+        {
+            problem = "not a regular file";
+            return false;
+        }
     }
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);

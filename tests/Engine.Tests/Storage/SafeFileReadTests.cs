@@ -4,7 +4,7 @@ using EchoEngine;
 
 namespace Engine.Tests.Storage;
 
-/// <summary>The bounded read of stored files and the atomic write that keeps a backup.</summary>
+/// <summary>The bounded read of stored files, the open for appending and the atomic write that keeps a backup.</summary>
 public sealed class SafeFileReadTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -85,15 +85,15 @@ public sealed class SafeFileReadTests : IDisposable
     [Fact]
     public void Appending_makes_a_missing_file_adds_to_a_file_and_refuses_a_pipe_without_waiting_for_a_reader()
     {
-        using (var stream = SafeFileRead.OpenAppend(Target)) stream.Write("one "u8);
-        using (var stream = SafeFileRead.OpenAppend(Target)) stream.Write("two"u8);
+        using (var stream = AppendFile.Open(Target)) stream.Write("one "u8);
+        using (var stream = AppendFile.Open(Target)) stream.Write("two"u8);
         Assert.Equal("one two", File.ReadAllText(Target, Encoding.UTF8));
 
         File.Delete(Target);
         Make("pipe");
         // The guard thread only turns a hang into a failure.
         Exception? refused = null;
-        var open = new Thread(() => refused = Record.Exception(() => SafeFileRead.OpenAppend(Target).Dispose()))
+        var open = new Thread(() => refused = Record.Exception(() => AppendFile.Open(Target).Dispose()))
             { IsBackground = true };
         open.Start();
         Assert.True(open.Join(TimeSpan.FromSeconds(30)), "opening the pipe hung");
