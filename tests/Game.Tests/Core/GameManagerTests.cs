@@ -208,6 +208,22 @@ public sealed class GameManagerTests : GameTest
     }
 
     [Fact]
+    public void Saves_that_fail_and_recover_before_the_hand_over_leave_nothing_to_tell()
+    {
+        Boot();
+        Directory.CreateDirectory(SaveLoadSystem.PathFile);
+        Manager.SaveGame(true);
+        Assert.NotNull(Manager.LastSaveError);
+        Directory.Delete(SaveLoadSystem.PathFile);
+        Manager.SaveGame(true);
+        Assert.Null(Manager.LastSaveError);
+
+        Manager.LoadTransition();
+
+        Assert.False(UIManager.Instance!.NotiUI!.IsShowing);
+    }
+
+    [Fact]
     public void Spending_saves_in_full_and_quitting_saves_so_the_next_run_continues()
     {
         Boot();

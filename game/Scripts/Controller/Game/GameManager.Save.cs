@@ -56,11 +56,16 @@ public sealed partial class GameManager
         }
     }
 
-    // Before the hand-over the HUD is behind the splash: the notice waits for it (a newer one replaces it).
+    // Before the hand-over the HUD is behind the splash: the notice waits for it (a newer one replaces it), and a
+    // recovery before then leaves nothing to tell.
     private void NotifySaving(string text)
     {
-        if (_handedOver && _uiManager.IsAlive() && _uiManager!.NotiUI is { } notice) notice.Show(text, SaveNoticeSeconds);
-        else _pendingNotice = text;
+        if (_handedOver && _uiManager.IsAlive() && _uiManager!.NotiUI is { } notice)
+            notice.Show(text, SaveNoticeSeconds);
+        else if (text == SaveWorksAgainNotice && _pendingNotice == SaveFailingNotice(Application.PersistentDataPath))
+            _pendingNotice = null;
+        else
+            _pendingNotice = text;
     }
 
     /// <summary>The state of every manager as a save record.</summary>
