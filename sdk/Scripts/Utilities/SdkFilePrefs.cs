@@ -14,6 +14,7 @@ public static class SdkFilePrefs
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            SdkLogger.LogWarning($"SdkFilePrefs: {Path.GetFileName(path)} could not be read ({e.Message}); the default is used.");
             return defaultValue;
         }
     }

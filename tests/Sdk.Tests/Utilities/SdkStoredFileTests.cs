@@ -4,8 +4,8 @@ using Sdk.Tests.Support;
 
 namespace Sdk.Tests.Utilities;
 
-/// <summary>The secrets file when what lies at its path is no regular file or is too large.</summary>
-public sealed class SecretsFileTests : SdkTest
+/// <summary>The SDK's files in the data folder when what lies at their path is no regular file or is too large.</summary>
+public sealed class SdkStoredFileTests : SdkTest
 {
     [DllImport("libc", SetLastError = true)]
     private static extern int mkfifo(string path, int mode);
@@ -36,5 +36,21 @@ public sealed class SecretsFileTests : SdkTest
 
         Assert.Equal("", key);
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(SdkSecrets.FileName + ": "));
+    }
+
+    [Fact]
+    public void A_text_preference_at_a_pipe_reads_as_its_default_with_a_warning()
+    {
+        Directory.CreateDirectory(Application.PersistentDataPath);
+        Assert.Equal(0, mkfifo(Path.Combine(Application.PersistentDataPath, "am_greeting"), 0x1B6));
+        using var log = Log.Capture();
+
+        string read = "?";
+        var reader = new Thread(() => read = SdkFilePrefs.GetString("greeting", "none")) { IsBackground = true };
+        reader.Start();
+        Assert.True(reader.Join(TimeSpan.FromSeconds(60)), "the read hung");
+
+        Assert.Equal("none", read);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("am_greeting: not a regular file"));
     }
 }
