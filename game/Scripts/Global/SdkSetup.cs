@@ -4,14 +4,12 @@ public static class SdkSetup
     public static void Start()
     {
         SdkRoot.Create(GameSdkSettings.Create());
+        // The splash asks the player's age before tracking may start.
+        AgeConsentGate.ExpectAnswer();
         GameAnalytics.Sink = (name, values) =>
             AnalyticsManager.LogEvent(name, values.ToDictionary(p => p.Key, p => (object?)p.Value));
         TrackingManager.ScreenViewSink = SendScreenView;
         if (GameAds.Current is GameAds.NoAds) GameAds.Current = new SdkGameAds();
-        SdkSplash.AdsStartupAnswer = () => AdsManager.IsInitialized;
-        SdkSplash.Advert ??= SdkGameAds.SplashHooks();
-        SdkSplash.AgeConsent ??= SdkGameAds.ShowAgeConsent;
-        SdkSplash.HideAgeConsentPopup ??= SdkGameAds.HideAgeConsent;
         if (SplashSdk.Current is SplashSdk.None) SplashSdk.Current = new SdkSplash();
     }
 
