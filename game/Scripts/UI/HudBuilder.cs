@@ -164,6 +164,10 @@ public static class HudBuilder
         group.BlocksRaycasts = false;
         var label = GameUi.Label(panel, "", 21, Color.White, TextAnchor.MiddleCenter, true);
         label.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        // A notice that names a folder can be long: it shrinks to fit rather than losing its last line.
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = 14;
+        label.ResizeTextMaxSize = 21;
         DefaultControls.Stretch(label.RectTransform, 14f, 6f, 14f, 6f);
         panel.SceneObject.SetActive(false);
         var noti = panel.SceneObject.AddComponent<NotiUI>();

@@ -186,12 +186,25 @@ public class CollectionTests : FriendsTest
     }
 
     [Fact]
-    public void A_collected_animal_refreshes_its_cell()
+    public void An_animal_from_an_egg_refreshes_its_cell_through_the_play_scene_wiring()
     {
-        Open();
-        var cell = Cells._cells[20];
-        Animals.AnimalCollectStateChange(cell.Animal!.AnimalData.ID, true);
-        Cells.UpdateCellByCollectAnimal(cell.Animal);
-        Assert.True(cell._animalIcon!.SceneObject.ActiveSelf);
+        var wiring = new FriendsModule(Collection, Built.Costumes);
+        wiring.SubscribeEvents();
+        try
+        {
+            Open();
+            var cell = Cells._cells[20];
+            Assert.False(cell._animalIcon!.SceneObject.ActiveSelf);
+
+            Assert.True(Animals.AdoptAnimalBuyEgg(cell.Animal!));
+
+            Assert.True(cell._animalIcon.SceneObject.ActiveSelf);
+            Assert.False(cell._animalIconShadow!.SceneObject.ActiveSelf);
+            Assert.Same(cell.Animal!.AnimalData.LoadIcon(), cell._animalIcon.Sprite);
+        }
+        finally
+        {
+            wiring.UnsubscribeEvents();
+        }
     }
 }
