@@ -9,6 +9,9 @@ public static class HudBuilder
 {
     public static readonly Vector2 ReferenceResolution = new(540f, 960f);
 
+    /// <summary>The magnet button's plain count badge, which a richer face may replace.</summary>
+    public const string MagnetUsesBadge = "Uses";
+
     public static UIManager Build(out RectTransform root)
     {
         var canvasObject = new SceneObject("HUD", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
@@ -47,7 +50,7 @@ public static class HudBuilder
         GameUi.Place(parts.MagicButton.RectTransform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-14f, 170f),
             new Vector2(80f, 83f));
         CaptionPill(parts.MagicButton);
-        var badge = DefaultControls.CreatePanel(parts.MagicButton.RectTransform, "Uses", Vector2.Zero, GameUi.Ink).RectTransform;
+        var badge = DefaultControls.CreatePanel(parts.MagicButton.RectTransform, MagnetUsesBadge, Vector2.Zero, GameUi.Ink).RectTransform;
         GameUi.Place(badge, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(4f, 4f), new Vector2(34f, 26f));
         var magnetCount = GameUi.Label(badge, "", 15, Color.White, TextAnchor.MiddleCenter, true);
         DefaultControls.Stretch(magnetCount.RectTransform, 0f, 0f, 0f, 0f);

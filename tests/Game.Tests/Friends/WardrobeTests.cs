@@ -256,5 +256,11 @@ public class RateUsAndMagnetTests : FriendsTest
         Assert.Equal(free, magic._numMagicContent!.ActiveSelf);
         Assert.Equal(!free, magic._adContent!.ActiveSelf);
         Assert.Equal(text, (free ? magic._numMagicText : magic._numMagicPerAdText)!.Text);
+        // One badge only: the face's, not the HUD's plain one beside it.
+        Host.Step();
+        var badges = magic.SceneObject.GetComponentsInChildren<Text>(false)
+            .Where(t => t.SceneObject.ActiveInHierarchy && t.Text.Length > 0 && t.Text != "Magnet")
+            .Select(t => t.Text).ToList();
+        Assert.Equal(new[] { text }, badges);
     }
 }
