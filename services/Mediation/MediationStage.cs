@@ -217,7 +217,8 @@ internal sealed class MediationStage
     private static string Caption(MediationFormat format) => format switch
     {
         MediationFormat.Rewarded => "Watch to the end\nfor your reward!",
-        MediationFormat.AppOpen => "Welcome back!\nYour animals missed you",
+        // Shown on a first start too, so it greets without assuming the player was here before.
+        MediationFormat.AppOpen => "Hello, keeper!\nThe park is waiting for you",
         _ => "New eggs in the shop!\nHatch a new friend",
     };
 }
