@@ -76,7 +76,8 @@ public static class HudBuilder
         return ui;
     }
 
-    private static WalletView Wallet(RectTransform root)
+    /// <summary>The gold counter at the screen's top left, as the park and a friend's park show it.</summary>
+    internal static WalletView Wallet(RectTransform root)
     {
         var pill = GameUi.Sliced(root, "Wallet", "Art/UI/Toast", Vector2.Zero, new Color(0.2f, 0.16f, 0.12f, 0.82f)).RectTransform;
         GameUi.Place(pill, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(250f, 64f));
