@@ -44,6 +44,28 @@ public class AnimalCanvas : Behaviour
         _incomeText!.Text = _incomeLabel;
     }
 
+    /// <summary>How far a carried animal's name rises, to clear the keeper's name beside it.</summary>
+    public const float CarriedNameLift = 0.75f;
+
+    private bool _carried;
+
+    /// <summary>Lifts the name above the keeper's while the animal is carried, and sets it back down.</summary>
+    public void SetCarried(bool carried)
+    {
+        if (carried == _carried || !_nameText.IsAlive()) return;
+        _carried = carried;
+        var at = _nameText!.Transform.LocalPosition;
+        _nameText.Transform.LocalPosition = new Vector3(at.x, at.y + (carried ? CarriedNameLift : -CarriedNameLift), at.z);
+    }
+
+    // Carried, the animal leans on the keeper's arm and is turned round to face right: its labels keep to the
+    // screen's way up, or the name would be drawn tilted or upside down.
+    protected override void OnLateUpdate()
+    {
+        var turned = Transform.Rotation;
+        if (turned.x != 0f || turned.y != 0f || turned.z != 0f) Transform.Rotation = Quaternion.Identity;
+    }
+
     public void SetNameCanvasSortingOrder(int order)
     {
         if (_nameText.IsAlive()) _nameText!.SortingOrder = order;
