@@ -44,18 +44,22 @@ public class AnimalCanvas : Behaviour
         _incomeText!.Text = _incomeLabel;
     }
 
-    /// <summary>How far a carried animal's name rises, to clear the keeper's name beside it.</summary>
-    public const float CarriedNameLift = 0.75f;
+    /// <summary>
+    /// Height of a carried animal's name: under its feet, clear of the keeper's name and the income over their heads.
+    /// </summary>
+    public const float CarriedNameHeight = -0.35f;
 
     private bool _carried;
+    private float _nameHeight;
 
-    /// <summary>Lifts the name above the keeper's while the animal is carried, and sets it back down.</summary>
+    /// <summary>Moves the name under the animal while it is carried, and back over its head when set down.</summary>
     public void SetCarried(bool carried)
     {
         if (carried == _carried || !_nameText.IsAlive()) return;
         _carried = carried;
         var at = _nameText!.Transform.LocalPosition;
-        _nameText.Transform.LocalPosition = new Vector3(at.x, at.y + (carried ? CarriedNameLift : -CarriedNameLift), at.z);
+        if (carried) _nameHeight = at.y;
+        _nameText.Transform.LocalPosition = new Vector3(at.x, carried ? CarriedNameHeight : _nameHeight, at.z);
     }
 
     // Carried, the animal leans on the keeper's arm and is turned round to face right: its labels keep to the

@@ -69,7 +69,13 @@ public class KeeperCarryTests : ParkTest
             $"the name is turned: {m.m00} {m.m01} {m.m10} {m.m11}");
         Bounds a = name.Bounds, b = keeperName.Bounds;
         Assert.False(a.Min.x < b.Max.x && b.Min.x < a.Max.x && a.Min.y < b.Max.y && b.Min.y < a.Max.y,
-            $"the animal's name covers the keeper's: {a.center} {a.extents} / {b.center} {b.extents} keeper {keeper.Transform.Position}");
+            $"the animal's name covers the keeper's: {a.center} {a.extents} / {b.center} {b.extents}");
+
+        // Set down, the name stands over its head again.
+        keeper.PickAnimal();
+        Host.Step();
+        Assert.True(name.Transform.Position.y > spot.Transform.Position.y + 1f);
+        Assert.Equal(1f, name.Transform.LocalToWorldMatrix.m00, 3);
     }
 
     private global::Player Keeper(Vector3 at)
