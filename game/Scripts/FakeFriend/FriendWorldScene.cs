@@ -36,6 +36,7 @@ public static class FriendWorldScene
         player.MoveLock();
         var cameraController = cameraObject.AddComponent<CameraController>();
         cameraController._camera = camera;
+        cameraController._cameraOffset = PlayerPiece.CameraOffset;
         cameraObject.Transform.Position = player.Transform.Position + cameraController._cameraOffset;
 
         var canvasObject = new SceneObject("Friend HUD", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));

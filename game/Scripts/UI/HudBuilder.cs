@@ -47,7 +47,8 @@ public static class HudBuilder
         parts.RankingButton = BarButton(bar, "Ranking Button", "Friends", "Ranking", GameUi.Face.Orange);
 
         parts.MagicButton = GameUi.RoundButton(root, "Magnet Button", "Sparkles", GameUi.Face.Red, new Vector2(80f, 83f), "Magnet");
-        GameUi.Place(parts.MagicButton.RectTransform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-14f, 170f),
+        // Under the settings button: the bottom right belongs to the keeper's action buttons.
+        GameUi.Place(parts.MagicButton.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-10f, -100f),
             new Vector2(80f, 83f));
         CaptionPill(parts.MagicButton);
         var badge = DefaultControls.CreatePanel(parts.MagicButton.RectTransform, MagnetUsesBadge, Vector2.Zero, GameUi.Ink).RectTransform;

@@ -120,7 +120,7 @@ public static class ParkWorldBuilder
 
     private static AnimalLand Marker(Transform root, ParkLayout.LandShape shape)
     {
-        var at = shape.Centre + new Vector2(0f, shape.Radius * 0.78f);
+        var at = shape.Land == AnimalLandType.Meadow ? ParkLayout.MeadowMarker : shape.Centre + new Vector2(0f, shape.Radius * 0.78f);
         var marker = Child(root, "Marker " + shape.Land, at);
         var group = marker.SceneObject.AddComponent<SortingGroup>();
         group.SortingLayerName = ParkSorting.Object;
