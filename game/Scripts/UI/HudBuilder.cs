@@ -62,7 +62,8 @@ public static class HudBuilder
         parts.AdsBreakUI = AdBreakOverlay(root);
 
         var toastColumn = DefaultControls.NewRect("Toasts", root, new Vector2(460f, 0f));
-        GameUi.Place(toastColumn, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(460f, 0f));
+        // Above the joystick and the action buttons, which a toast would hide while it shows.
+        GameUi.Place(toastColumn, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 410f), new Vector2(460f, 0f));
         var toasts = toastColumn.SceneObject.AddComponent<ToastManager>();
         toasts.ToastPrefab = MakeToast;
 
