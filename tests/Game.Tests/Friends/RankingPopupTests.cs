@@ -40,6 +40,34 @@ public class RankingPopupTests : FriendsTest
     }
 
     [Fact]
+    public void The_list_opens_on_the_player_s_row_and_a_wheel_notch_scrolls_a_row()
+    {
+        _popup.Show();
+        Host.Step(2);
+        _popup.Hide();
+        Host.Step();
+        _popup.Show();
+        Host.StepSeconds(1f);
+
+        var list = Span(_popup.Adapter!.GetComponentInParent<ScrollRect>()!.Viewport!);
+        var mine = VisibleRows().Single(r => r.Data.isPlayer);
+        var row = Span(mine);
+        Assert.InRange(row.Top, list.Bottom, list.Top + 1f);
+        Assert.InRange(row.Bottom, list.Bottom - 1f, list.Top);
+        // At the top of the list, under the rows above it.
+        Assert.True(list.Top - row.Top < RankingPopupBuilder.RowHeight, $"the player's row is {list.Top - row.Top} below the top");
+
+        var corners = new Vector3[4];
+        ((RectTransform)_popup.Adapter.Transform).GetWorldCorners(corners);
+        var middle = RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) * 0.5f);
+        float before = Span(mine).Top;
+        Host.Input.MoveMouse(middle.x, middle.y).Scroll(new Vector2(0f, -1f));
+        Host.Step(3);
+        float moved = Span(mine).Top - before;
+        Assert.True(Math.Abs(moved) >= RankingPopupBuilder.RowHeight * 0.9f, $"a notch moved the list {moved}");
+    }
+
+    [Fact]
     public void The_first_opening_rebuilds_resets_the_visits_stamps_the_day_and_fills_podium_and_list()
     {
         Preferences.SetInt(GAMEKEY.STEAL_COUNT_KEY, -4);
