@@ -134,6 +134,8 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         outlineColour.a *= text.Color.a;
         var outlineTint = RaylibColors.From(text.Tinted(outlineColour));
         float width = Math.Max(1.25f, size * OutlineWidth);
+        var outlined = font;
+        bool grown = outline && _fonts.TryOutline(size, width, out outlined);
         for (int i = 0; i < lines.Count; i++)
         {
             var line = (sbyte*)lines[i];
@@ -141,7 +143,11 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             var origin = new NVector2(measured.X * 0.5f, blockTop - i * size);
             if (shadow)
                 Raylib.DrawTextPro(font, line, position + shadowShift, origin, at.Degrees, size, spacing, shadowTint);
-            if (outline)
+            if (grown)
+            {
+                Raylib.DrawTextPro(outlined, line, position, origin, at.Degrees, size, spacing, outlineTint);
+            }
+            else if (outline)
             {
                 // Four diagonal copies cover every edge of the glyphs at this thickness.
                 foreach (var (dx, dy) in OutlineDirections)
