@@ -95,21 +95,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var sprite = renderer.Sprite;
         if (_camera is null || sprite is null) return;
         var gpu = _textures.Get(sprite.Texture, _frame);
-        var at = ScreenPlacement.Of(world, _view);
-
-        var rect = sprite.Rect;
-        float width = rect.width / sprite.PixelsPerUnit * at.PixelsPerUnitX;
-        float height = rect.height / sprite.PixelsPerUnit * at.PixelsPerUnitY;
-        if (width < 0.01f || height < 0.01f) return;
-        bool flipX = renderer.FlipX;
-        bool flipY = renderer.FlipY ^ at.Mirrored;
-        // Negative source sizes mirror the image inside the destination; the pivot moves with it.
-        var source = new Rectangle(rect.x, rect.y, flipX ? -rect.width : rect.width,
-            flipY ? -rect.height : rect.height);
-        var pivot = sprite.Pivot;
-        var origin = new NVector2((flipX ? 1f - pivot.x : pivot.x) * width, (flipY ? pivot.y : 1f - pivot.y) * height);
-        _batch.TexturedQuad(gpu.Id, gpu.Width, gpu.Height, source, new Rectangle(at.X, at.Y, width, height), origin,
-            at.Degrees, RaylibColors.Packed(renderer.Tinted(renderer.Color)));
+        SpriteQuads.Add(_batch, renderer, sprite, world, _view, gpu.Id, gpu.Width, gpu.Height);
     }
 
     public unsafe void DrawText(WorldText text, Matrix4x4 world)

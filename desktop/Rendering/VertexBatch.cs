@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -82,21 +83,40 @@ internal sealed unsafe class VertexBatch : IDisposable
     public void Quad(uint texture, in BatchVertex topLeft, in BatchVertex bottomLeft, in BatchVertex bottomRight,
         in BatchVertex topRight)
     {
-        int at = Reserve(texture, 4, 6);
-        var v = _vertices;
-        v[at] = topLeft;
-        v[at + 1] = bottomLeft;
-        v[at + 2] = bottomRight;
-        v[at + 3] = topRight;
-        var i = _indices;
-        int n = _indexCount;
-        i[n] = (ushort)at;
-        i[n + 1] = (ushort)(at + 1);
-        i[n + 2] = (ushort)(at + 2);
-        i[n + 3] = (ushort)at;
-        i[n + 4] = (ushort)(at + 2);
-        i[n + 5] = (ushort)(at + 3);
+        int at = QuadRoom(texture);
+        ref var v = ref _vertices[at];
+        v = topLeft;
+        Unsafe.Add(ref v, 1) = bottomLeft;
+        Unsafe.Add(ref v, 2) = bottomRight;
+        Unsafe.Add(ref v, 3) = topRight;
+    }
+
+    // Room for one quad with its six indices written; the place of its first corner.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int QuadRoom(uint texture)
+    {
+        int at = _vertexCount, n = _indexCount;
+        if (at + 4 > _vertices.Length || n + 6 > _indices.Length || _runCount == 0 ||
+            _runs[_runCount - 1].Texture != texture)
+        {
+            at = Reserve(texture, 4, 6);
+            n = _indexCount;
+        }
+        else
+        {
+            _vertexCount = at + 4;
+            _runs[_runCount - 1].Count += 6;
+        }
+        ref ushort i = ref _indices[n];
+        ushort a = (ushort)at;
+        i = a;
+        Unsafe.Add(ref i, 1) = (ushort)(a + 1);
+        Unsafe.Add(ref i, 2) = (ushort)(a + 2);
+        Unsafe.Add(ref i, 3) = a;
+        Unsafe.Add(ref i, 4) = (ushort)(a + 2);
+        Unsafe.Add(ref i, 5) = (ushort)(a + 3);
         _indexCount = n + 6;
+        return at;
     }
 
     /// <summary>
@@ -109,9 +129,10 @@ internal sealed unsafe class VertexBatch : IDisposable
         System.Numerics.Vector2 origin, float degrees, uint rgba)
     {
         if (texture == 0) return;
-        float u0 = source.X / textureWidth, u1 = (source.X + MathF.Abs(source.Width)) / textureWidth;
+        float perWidth = 1f / textureWidth, perHeight = 1f / textureHeight;
+        float u0 = source.X * perWidth, u1 = (source.X + MathF.Abs(source.Width)) * perWidth;
         if (source.Width < 0f) (u0, u1) = (u1, u0);
-        float v0 = source.Y / textureHeight, v1 = (source.Y + MathF.Abs(source.Height)) / textureHeight;
+        float v0 = source.Y * perHeight, v1 = (source.Y + MathF.Abs(source.Height)) * perHeight;
         if (source.Height < 0f) (v0, v1) = (v1, v0);
         float w = MathF.Abs(dest.Width), h = MathF.Abs(dest.Height);
         float tlx, tly, blx, bly, brx, bry, trx, try_;
@@ -133,8 +154,11 @@ internal sealed unsafe class VertexBatch : IDisposable
             brx = x + (dx + w) * cos - (dy + h) * sin;
             bry = y + (dx + w) * sin + (dy + h) * cos;
         }
-        Quad(texture, new BatchVertex(tlx, tly, u0, v0, rgba), new BatchVertex(blx, bly, u0, v1, rgba),
-            new BatchVertex(brx, bry, u1, v1, rgba), new BatchVertex(trx, try_, u1, v0, rgba));
+        ref var v = ref _vertices[QuadRoom(texture)];
+        v = new BatchVertex(tlx, tly, u0, v0, rgba);
+        Unsafe.Add(ref v, 1) = new BatchVertex(blx, bly, u0, v1, rgba);
+        Unsafe.Add(ref v, 2) = new BatchVertex(brx, bry, u1, v1, rgba);
+        Unsafe.Add(ref v, 3) = new BatchVertex(trx, try_, u1, v0, rgba);
     }
 
     /// <summary>
@@ -203,6 +227,14 @@ internal sealed unsafe class VertexBatch : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         if (AmbientCulling) Rlgl.EnableBackfaceCulling();
+        _vertexCount = 0;
+        _indexCount = 0;
+        _runCount = 0;
+    }
+
+    /// <summary>Drops what is collected without drawing it (measuring the collecting alone).</summary>
+    public void Discard()
+    {
         _vertexCount = 0;
         _indexCount = 0;
         _runCount = 0;

@@ -262,6 +262,13 @@ public class Camera : Behaviour
     internal bool Sees(Renderer renderer, in CullVolume volume) =>
         (_cullingMask & (1 << renderer.SceneObject.Layer)) != 0 && volume.Overlaps(renderer.Bounds);
 
+    /// <summary>
+    /// <see cref="Sees(Renderer, in CullVolume)"/> for a renderer with content; false for one without.
+    /// </summary>
+    internal bool SeesContent(Renderer renderer, in CullVolume volume) =>
+        (_cullingMask & (1 << renderer.SceneObject.Layer)) != 0 && renderer.TryGetCullBounds(out var bounds) &&
+        volume.Overlaps(bounds);
+
     /// <summary>The view box as it stands now, for testing many boxes.</summary>
     internal CullVolume Volume() => new(this, _nearClipPlane, _farClipPlane);
 

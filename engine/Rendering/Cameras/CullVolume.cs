@@ -39,14 +39,14 @@ internal readonly struct CullVolume
     /// </summary>
     public bool Overlaps(in Bounds bounds)
     {
-        var d = bounds.Center - _eye;
-        var e = bounds.Extents;
-        float cx = Vector3.Dot(_rowX, d), ex = Vector3.Dot(_absX, e);
-        if (MathF.Abs(cx) >= _halfWidth + ex) return false;
-        float cy = Vector3.Dot(_rowY, d), ey = Vector3.Dot(_absY, e);
-        if (MathF.Abs(cy) >= _halfHeight + ey) return false;
-        float cz = Vector3.Dot(_rowZ, d), ez = Vector3.Dot(_absZ, e);
-        return cz + ez >= _near && cz - ez <= _far;
+        float dx = bounds.center.x - _eye.x, dy = bounds.center.y - _eye.y, dz = bounds.center.z - _eye.z;
+        float ex = bounds.extents.x, ey = bounds.extents.y, ez = bounds.extents.z;
+        float cx = _rowX.x * dx + _rowX.y * dy + _rowX.z * dz;
+        if (MathF.Abs(cx) >= _halfWidth + _absX.x * ex + _absX.y * ey + _absX.z * ez) return false;
+        float cy = _rowY.x * dx + _rowY.y * dy + _rowY.z * dz;
+        if (MathF.Abs(cy) >= _halfHeight + _absY.x * ex + _absY.y * ey + _absY.z * ez) return false;
+        float cz = _rowZ.x * dx + _rowZ.y * dy + _rowZ.z * dz, rz = _absZ.x * ex + _absZ.y * ey + _absZ.z * ez;
+        return cz + rz >= _near && cz - rz <= _far;
     }
 
     private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.x), MathF.Abs(v.y), MathF.Abs(v.z));

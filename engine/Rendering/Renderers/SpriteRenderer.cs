@@ -51,29 +51,39 @@ public class SpriteRenderer : Renderer
     public override bool HasContent => _sprite.IsAlive() && _sprite!.Texture.IsAlive();
 
     /// <inheritdoc />
-    public override Bounds Bounds
+    public override Bounds Bounds => HasContent ? WorldBox(_sprite!) : new Bounds(Transform.Position, Vector3.Zero);
+
+    internal override bool TryGetCullBounds(out Bounds bounds)
     {
-        get
+        var sprite = _sprite;
+        if (sprite is null || sprite.IsDestroyed || sprite.Texture.IsDestroyed)
         {
-            if (!HasContent) return new Bounds(Transform.Position, Vector3.Zero);
-            var transform = Transform;
-            ref readonly var world = ref transform.WorldMatrix;
-            int version = transform.WorldVersion;
-            if (version == _boundsVersion && ReferenceEquals(transform, _boundsTransform) &&
-                ReferenceEquals(_sprite, _boundsSprite) && _flipX == _boundsFlipX && _flipY == _boundsFlipY)
-                return _bounds;
-            var size = _sprite!.Size;
-            var pivot = _sprite.Pivot;
-            var min = new Vector2(-pivot.x * size.x, -pivot.y * size.y);
-            var max = new Vector2(min.x + size.x, min.y + size.y);
-            // Flipping mirrors the rectangle around the pivot, the local origin.
-            if (_flipX) (min.x, max.x) = (-max.x, -min.x);
-            if (_flipY) (min.y, max.y) = (-max.y, -min.y);
-            _bounds = WorldBoundsOf(world, min, max);
-            (_boundsTransform, _boundsVersion, _boundsSprite) = (transform, version, _sprite);
-            (_boundsFlipX, _boundsFlipY) = (_flipX, _flipY);
-            return _bounds;
+            bounds = default;
+            return false;
         }
+        bounds = WorldBox(sprite);
+        return true;
+    }
+
+    private Bounds WorldBox(Sprite sprite)
+    {
+        var transform = Transform;
+        ref readonly var world = ref transform.WorldMatrix;
+        int version = transform.WorldVersion;
+        if (version == _boundsVersion && ReferenceEquals(transform, _boundsTransform) &&
+            ReferenceEquals(sprite, _boundsSprite) && _flipX == _boundsFlipX && _flipY == _boundsFlipY)
+            return _bounds;
+        var size = sprite.Size;
+        var pivot = sprite.Pivot;
+        var min = new Vector2(-pivot.x * size.x, -pivot.y * size.y);
+        var max = new Vector2(min.x + size.x, min.y + size.y);
+        // Flipping mirrors the rectangle around the pivot, the local origin.
+        if (_flipX) (min.x, max.x) = (-max.x, -min.x);
+        if (_flipY) (min.y, max.y) = (-max.y, -min.y);
+        _bounds = WorldBoundsOf(world, min, max);
+        (_boundsTransform, _boundsVersion, _boundsSprite) = (transform, version, sprite);
+        (_boundsFlipX, _boundsFlipY) = (_flipX, _flipY);
+        return _bounds;
     }
 
     /// <inheritdoc />

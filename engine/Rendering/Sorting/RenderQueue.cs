@@ -111,7 +111,7 @@ public sealed class RenderQueue
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsActiveAndEnabled || !r.HasContent || !camera.Sees(r, volume)) continue;
+            if (!r.IsActiveAndEnabled || !camera.SeesContent(r, volume)) continue;
             int parent = groupsExist ? NodeOf(SortingGroup.Around(r.Transform)) : -1;
             Add(new Entry
             {
@@ -177,7 +177,9 @@ public sealed class RenderQueue
         }
         _keysCount = _count;
         var keys = _keys.AsSpan(0, _count);
-        if (!reuse || !InsertionSort(keys, 4 * _count + 64)) keys.Sort();
+        // The budget is about what the full sort would cost, so giving up on it costs at most twice that.
+        int budget = _count * (System.Numerics.BitOperations.Log2((uint)_count + 1) + 2) + 64;
+        if (!reuse || !InsertionSort(keys, budget)) keys.Sort();
     }
 
     // Sorts nearly sorted keys in place within a budget of moves; false when the budget ran out (the keys are then
