@@ -40,6 +40,7 @@ internal readonly struct CameraToWindow
     }
 
     /// <summary>A world point in target pixels, top-left origin.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public (float X, float Y) Point(Vector3 world)
     {
         float dx = world.x - _eye.x, dy = world.y - _eye.y, dz = world.z - _eye.z;
@@ -48,6 +49,7 @@ internal readonly struct CameraToWindow
     }
 
     /// <summary>A world direction in camera space (x right, y up, unscaled).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public (float X, float Y) Direction(Vector3 world) =>
         (_rowX.x * world.x + _rowX.y * world.y + _rowX.z * world.z, _rowY.x * world.x + _rowY.y * world.y + _rowY.z * world.z);
 }
