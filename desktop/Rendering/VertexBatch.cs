@@ -25,12 +25,13 @@ internal struct BatchVertex
 }
 
 /// <summary>
-/// Collects textured, tinted triangles in managed arrays and hands them to the GPU in bulk: one buffer upload
-/// and one draw call per run of the same texture, instead of a native call per vertex attribute. Whatever else
-/// draws through the native batcher, or changes drawing state (clearing, clipping, the target), must call
+/// Collects textured, tinted triangles in managed arrays and hands them to the GPU in bulk: one buffer upload and
+/// one draw call per run of the same texture, instead of a native call per vertex attribute. Whatever else draws
+/// through the native batcher, or changes drawing state (clearing, clipping, the target), must call
 /// <see cref="Flush"/> first, so that both keep the order things were drawn in; a flush draws the native batcher's
-/// pending work before its own. The window flushes once more before the frame is shown. Each flush in a frame fills a
-/// buffer of its own, so the GPU never waits for an earlier draw of the same frame before taking new vertices.
+/// pending work before its own. The window flushes once more before the frame is shown. Each flush in a frame
+/// fills a buffer of its own, so the GPU never waits for an earlier draw of the same frame before taking new
+/// vertices.
 /// </summary>
 internal sealed unsafe class VertexBatch : IDisposable
 {
@@ -73,23 +74,8 @@ internal sealed unsafe class VertexBatch : IDisposable
     /// <summary>Triangles waiting for <see cref="Flush"/>.</summary>
     public int PendingIndices => _indexCount;
 
-    /// <summary>Draw calls made so far (diagnostics).</summary>
-    public long DrawCalls { get; private set; }
-
     /// <summary>A new frame: the buffers the last one used are free again.</summary>
     public void BeginFrame() => _nextBuffer = 0;
-
-    /// <summary>Appends a quad: corners top-left, bottom-left, bottom-right, top-right, as the native batcher winds them.</summary>
-    public void Quad(uint texture, in BatchVertex topLeft, in BatchVertex bottomLeft, in BatchVertex bottomRight,
-        in BatchVertex topRight)
-    {
-        int at = QuadRoom(texture);
-        ref var v = ref _vertices[at];
-        v = topLeft;
-        Unsafe.Add(ref v, 1) = bottomLeft;
-        Unsafe.Add(ref v, 2) = bottomRight;
-        Unsafe.Add(ref v, 3) = topRight;
-    }
 
     // Room for one quad with its six indices written; the place of its first corner.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -221,7 +207,6 @@ internal sealed unsafe class VertexBatch : IDisposable
             if (run.Count == 0) continue;
             Rlgl.EnableTexture(run.Texture);
             Rlgl.DrawVertexArrayElements(run.First, run.Count, null);
-            DrawCalls++;
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace EchoEngine;
 
 /// <summary>
@@ -113,30 +115,33 @@ public class Transform : Component
     /// <summary>The local-to-world matrix, worked out again only after a change here or above.</summary>
     internal ref readonly Matrix4x4 WorldMatrix
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
-            if (_worldDirty)
-            {
-                bool localIdentity = IsExactlyIdentity();
-                if (_parent is null)
-                {
-                    _localToWorld = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
-                    _worldIsIdentity = localIdentity;
-                }
-                else
-                {
-                    ref readonly var above = ref _parent.WorldMatrix;
-                    // Objects grouped under an unmoved parent skip the product.
-                    if (_parent._worldIsIdentity) _localToWorld = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
-                    else Matrix4x4.MultiplyAffine(above, Matrix4x4.TRS(_localPosition, _localRotation, _localScale),
-                        out _localToWorld);
-                    _worldIsIdentity = localIdentity && _parent._worldIsIdentity;
-                }
-                _worldDirty = false;
-                _worldVersion++;
-            }
+            if (_worldDirty) UpdateWorldMatrix();
             return ref _localToWorld;
         }
+    }
+
+    private void UpdateWorldMatrix()
+    {
+        bool localIdentity = IsExactlyIdentity();
+        if (_parent is null)
+        {
+            _localToWorld = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
+            _worldIsIdentity = localIdentity;
+        }
+        else
+        {
+            ref readonly var above = ref _parent.WorldMatrix;
+            // Objects grouped under an unmoved parent skip the product.
+            var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
+            if (_parent._worldIsIdentity) _localToWorld = local;
+            else Matrix4x4.MultiplyAffine(above, local, out _localToWorld);
+            _worldIsIdentity = localIdentity && _parent._worldIsIdentity;
+        }
+        _worldDirty = false;
+        _worldVersion++;
     }
 
     /// <summary>
