@@ -54,7 +54,7 @@ public sealed partial class GameManager
             _carried.AnimalPosSaveDataDict is { } spots ? new Dictionary<int, AnimalPosSaveData>(spots) : new(),
             _carried.AreaSaveData,
             _carried.CampSaveData,
-            _carried.CostumeSaveData);
+            _carried.CostumeSaveData) { DuplicateCoinsOwed = _carried.DuplicateCoinsOwed };
         foreach (var module in _modules) module.Collect(save, lightweight);
         return save;
     }
