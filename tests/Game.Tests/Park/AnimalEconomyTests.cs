@@ -109,6 +109,27 @@ public class AnimalEconomyTests : ParkTest
     }
 
     [Fact]
+    public void The_adopted_list_the_egg_rolls_read_always_agrees_with_the_collected_animals()
+    {
+        var database = GameDataBase.Instance!;
+        database.SetData(Resources.Load<AnimalDataSO>(DataManager.Instance.ANIMAL_DATA_SO_PATH), null);
+        // Left by an earlier park that owned all 30.
+        for (int id = 10001; id <= 10030; id++) database.AddUnlockedAnimal(id);
+        Assert.False(database.CanUnlockAnyAnimal());
+
+        Animals.Init(); // a new game, or the fresh records a save is restored into
+        Assert.Empty(database.GetAdoptedAnimalIdSet());
+        Assert.True(database.TryGetRandomLockedAnimal(AnimalRarityType.Normal, out _));
+
+        Animals.AnimalCollectStateChange(10002, true); // as the restore of a save with one animal does
+        Animals.AnimalCollectStateChange(10003, true);
+        Assert.Equal([10002, 10003], database.GetAdoptedAnimalIdSet().Order());
+        Animals.AnimalCollectStateChange(10002, false);
+        Assert.Equal([10003], database.GetAdoptedAnimalIdSet());
+        Assert.DoesNotContain(database.GetLockedAnimalsByRarity(AnimalRarityType.Normal), a => a.ID == 10003);
+    }
+
+    [Fact]
     public void An_egg_gives_the_animal_for_free_and_answers_false_for_a_duplicate()
     {
         Wallet.Instance.Init(50);
