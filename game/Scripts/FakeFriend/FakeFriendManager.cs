@@ -44,24 +44,14 @@ public sealed partial class FakeFriendManager : MonoSingleton<FakeFriendManager>
     public long CollectedGold => Math.Max(0L, Wallet.Instance.CurrentGold - _goldAtArrival);
 
     /// <summary>
-    /// Adds the gold picked up here to the player's save, which the play scene loads again on return. Without a
-    /// save (a developer scene) there is nothing to add to. Returns whether the save holds the gold.
+    /// Saves the gold picked up here with the player's park through the game's own save path, which the play scene
+    /// loads again on return. Without a park loaded in this run (a developer scene) there is nothing to add it to.
+    /// Returns whether the save holds the gold.
     /// </summary>
     public bool KeepCollectedGold()
     {
-        long collected = CollectedGold;
-        if (collected == 0) return true;
-        if (SaveLoadSystem.LoadGame() is not { } save) return false;
-        save.CurrentGold = Math.Min(Wallet.GOLD_LIMIT, save.CurrentGold + collected);
-        try
-        {
-            SaveLoadSystem.SaveGame(save);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"[FakeFriendManager] The {collected} gold picked up at the friend's could not be saved: {e.Message}");
-            return false;
-        }
+        if (CollectedGold == 0) return true;
+        if (!GameManager.SaveParkGold(Wallet.Instance.CurrentGold)) return false;
         _goldAtArrival = Wallet.Instance.CurrentGold;
         return true;
     }

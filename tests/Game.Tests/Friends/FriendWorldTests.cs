@@ -136,7 +136,9 @@ public class FriendWorldTests : GameTest
     [Fact]
     public void Gold_picked_up_here_reaches_the_save_once_when_the_game_is_paused_or_closed()
     {
-        SaveLoadSystem.SaveGame(new GameSaveData { CurrentGold = 100 });
+        // The park as the play scene saved it before the visit.
+        SaveLoadSystem.SaveGame(GameManager.LastParkSave = new GameSaveData { CurrentGold = 100 });
+        Wallet.Instance.Init(100);
         var manager = Visit(Friend((10001, false)));
         Host.Step(3);
         Wallet.Instance.AddGold(40);
@@ -153,6 +155,7 @@ public class FriendWorldTests : GameTest
     [Fact]
     public void Gold_picked_up_without_a_save_to_add_it_to_writes_nothing()
     {
+        GameManager.LastParkSave = null;
         var manager = Visit(Friend((10001, false)));
         Host.Step(3);
         Wallet.Instance.AddGold(40);
