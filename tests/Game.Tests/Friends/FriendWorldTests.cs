@@ -168,13 +168,15 @@ public class FriendWorldTests : GameTest
     [InlineData(0f, 10, 5, 0)]
     [InlineData(-5f, 10, 5, 0)]
     [InlineData(14f, 10, 5, 20)]      // two whole intervals
-    [InlineData(100f, 0, 5, 0)]       // no income
+    [InlineData(100f, 0, 5, 20)]      // no income: still the least payout of 1
     [InlineData(100f, 10, 0, 0)]      // no interval
     public void Offline_gold_counts_whole_intervals_of_each_earning_animal(float seconds, long income, int interval, long expected)
     {
         var animal = new Animal(new AnimalAssetData { ID = 1, Income = income, IncomeInterval = interval }, true, "");
+        var prefab = new SceneObject("Animal").AddComponent<AnimalPrefab>();
+        prefab.Init(animal, true);
         GameData.HouseBonus = 0f;
-        Assert.Equal(expected, FakeFriendManager.CalGoldOffline(new List<Animal> { animal }, seconds));
+        Assert.Equal(expected, FakeFriendManager.CalGoldOffline([prefab], seconds));
         Assert.Equal(0, FakeFriendManager.CalGoldOffline(null, seconds));
     }
 

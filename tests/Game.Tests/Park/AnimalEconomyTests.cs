@@ -109,6 +109,20 @@ public class AnimalEconomyTests : ParkTest
     }
 
     [Fact]
+    public void A_friend_s_animal_standing_outside_its_land_earns_a_tenth_of_the_offline_gold()
+    {
+        var prefab = Own(10001);
+        long income = Animals.GetAnimBaseOnID(10001)!.AnimalData.Income;
+        int interval = Animals.GetAnimBaseOnID(10001)!.AnimalData.IncomeInterval;
+        float seconds = interval * 10f;
+        prefab.Transform.Position = In(AnimalLandType.Meadow);
+        Assert.Equal(10 * income, FakeFriendManager.CalGoldOffline([prefab], seconds));
+
+        prefab.Transform.Position = In(AnimalLandType.Volcano);
+        Assert.Equal(10 * Math.Max(1, income / 10), FakeFriendManager.CalGoldOffline([prefab], seconds));
+    }
+
+    [Fact]
     public void The_adopted_list_the_egg_rolls_read_always_agrees_with_the_collected_animals()
     {
         var database = GameDataBase.Instance!;
