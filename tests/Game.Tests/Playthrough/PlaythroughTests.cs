@@ -287,9 +287,12 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(game.StepUntil(() => controls._pickUpBtn!.ShowsDrop, 2f), "Biscuit is in the keeper's arms");
         Assert.True(game.StepUntil(() => controls.IsHandShown, 2f), "the hand points at the information button");
         // Out of the stall first, or it opens its shop again over the buttons.
+        // Away from the house's door too, which opens its window.
         var dealer = EngineObject.FindFirstObjectByType<EggDealerBuilding>()!.Transform.Position;
-        Assert.True(Walker.WalkTo(game, () => dealer + new Vector3(3f, -3f, 0f), 0.6f, 10f), ui.Describe());
-        // The way out may pass the house's door, which opens its window.
+        var door = SceneObject.Find("House Door")!.Transform.Position;
+        Vector3[] ways = [new(3f, -3f, 0f), new(-3f, -3f, 0f), new(0f, -4f, 0f)];
+        var outside = ways.Select(w => dealer + w).MaxBy(p => (p - door).Magnitude);
+        Assert.True(Walker.WalkTo(game, () => outside, 0.6f, 10f), ui.Describe());
         for (int i = 0; i < 2 && (ui.Shows("Egg Dealer") || ui.Shows("My House")); i++) ui.Click("Close");
         Assert.True(controls.IsHandShown, "the hand still points at the information button");
         ui.Click("Info Button");
