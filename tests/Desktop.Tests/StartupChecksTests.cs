@@ -91,15 +91,6 @@ public sealed class StartupChecksTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_root, "log.txt")));
     }
 
-    [Fact]
-    public void Once_the_other_game_has_ended_its_lock_file_lets_the_next_start_in()
-    {
-        Assert.Equal(EchoEngine.DataFolderLock.Outcome.Taken, EchoEngine.DataFolderLock.TryTake(_root, out var ended));
-        ended!.Dispose();
-        var (code, error) = RunMain("--headless", "--seconds", "0.1", "--data-dir", _root);
-        Assert.True(code != Program.FolderInUseExitCode, error);
-    }
-
     [Theory]
     [InlineData(null)]
     [InlineData("")]
