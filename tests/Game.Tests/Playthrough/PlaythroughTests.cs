@@ -251,7 +251,16 @@ public sealed class PlaythroughTests : IDisposable
 
         var door = SceneObject.Find("House Door")!.Transform;
         Assert.True(Walker.WalkTo(game, () => door.Position, 0.4f, 30f), ui.Describe());
-        Assert.True(game.StepUntil(() => ui.Shows("My House"), 4f), ui.Describe());
+        // An ad break that comes up on the way takes the door's touch with it: the keeper steps off and back.
+        bool open = game.StepUntil(() => ui.Shows("My House"), 4f);
+        if (!open && ui.AdvertUp)
+        {
+            ui.WaitForAdverts();
+            Walker.WalkTo(game, () => door.Position + new Vector3(0f, -2.5f, 0f), 0.4f, 10f);
+            Assert.True(Walker.WalkTo(game, () => door.Position, 0.4f, 30f), ui.Describe());
+            open = game.StepUntil(() => ui.Shows("My House"), 4f);
+        }
+        Assert.True(open, ui.Describe());
         Assert.True(ui.Shows("Upgrade") && ui.Shows("1500"), ui.Describe());
         string next = ParkHud.Current!.HouseUpgrade.txtNext!.Text;
         before = Wallet.Instance.CurrentGold;
