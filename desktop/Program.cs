@@ -46,12 +46,8 @@ public static class Program
             if (verdict == DataFolderCheck.Verdict.ReadOnly) Console.Error.WriteLine("EchoZoo: " + message);
         }
         GameOptions.DeveloperMode = options.Developer;
-        if (!options.Headless && !DisplayCheck.HasDisplay())
-        {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return NoDisplayExitCode;
-        }
-        // A headless run without --data-dir plays in a temporary folder of its own.
+        // The folder is held before anything else looks at it; a headless run without --data-dir plays in a
+        // temporary folder of its own.
         string? lockedFolder = options.DataDirectory ?? (options.Headless ? null : Application.PersistentDataPath);
         DataFolderLock? held = null;
         if (lockedFolder is not null && DataFolderLock.TryTake(Path.GetFullPath(lockedFolder), out held) == DataFolderLock.Outcome.InUse)
@@ -60,7 +56,15 @@ public static class Program
             return FolderInUseExitCode;
         }
         using (held)
-            return options.Headless ? RunHeadless(options) : new DesktopHost(options).Run();
+        {
+            if (options.Headless) return RunHeadless(options);
+            if (!DisplayCheck.HasDisplay())
+            {
+                Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+                return NoDisplayExitCode;
+            }
+            return new DesktopHost(options).Run();
+        }
     }
 
     private static int RunHeadless(CommandLine options)

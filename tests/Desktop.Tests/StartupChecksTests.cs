@@ -69,7 +69,6 @@ public sealed class StartupChecksTests : IDisposable
     [InlineData(false)]
     public void A_second_game_on_a_data_folder_in_use_says_so_and_ends_at_once_touching_nothing(bool headless)
     {
-        if (!headless && !DisplayCheck.HasDisplay()) return; // without a display the window run ends before the folder
         File.WriteAllText(Path.Combine(_root, "save.json"), "{\"CurrentGold\":77}");
         var before = Directory.GetFiles(_root).Select(f => (f, File.GetLastWriteTimeUtc(f))).ToList();
         string[] args = headless
