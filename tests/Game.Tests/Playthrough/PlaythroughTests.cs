@@ -253,7 +253,7 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(Walker.WalkTo(game, () => door.Position, 0.4f, 30f), ui.Describe());
         // An ad break that comes up on the way takes the door's touch with it: the keeper steps off and back.
         bool open = game.StepUntil(() => ui.Shows("My House"), 4f);
-        if (!open && ui.AdvertUp)
+        for (int i = 0; i < 2 && !open; i++)
         {
             ui.WaitForAdverts();
             Walker.WalkTo(game, () => door.Position + new Vector3(0f, -2.5f, 0f), 0.4f, 10f);
@@ -354,6 +354,13 @@ public sealed class PlaythroughTests : IDisposable
     {
         var ui = game.Ui;
         ui.TypeInto(ui.ShownField(), name);
+        // An ad break that came up just then took the keys: the player types the name again.
+        for (int i = 0; i < 2 && ui.ShownField().Text != name; i++)
+        {
+            ui.WaitForAdverts();
+            ui.TypeInto(ui.ShownField(), name);
+        }
+        Assert.True(ui.ShownField().Text == name, ui.Describe());
         ui.Click("Record");
         game.Play(4f);
         ui.Click("Stop");
