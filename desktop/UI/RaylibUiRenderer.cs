@@ -30,7 +30,7 @@ internal sealed class RaylibUiRenderer : IDisposable
         {
             if (list.IsDrawnInWorld(b)) continue;
             var commands = list.CommandsOf(batches[b]);
-            if (commands.Length > 0) DrawCommands(list, commands, Screen.Height, null, false);
+            if (commands.Length > 0) DrawCommands(list, commands, list.DrawOrderOf(batches[b]), Screen.Height, null, false);
         }
         if (_frame % SweepEveryFrames == 0) _textures.Sweep(_frame);
     }
@@ -45,7 +45,7 @@ internal sealed class RaylibUiRenderer : IDisposable
     {
         _frame = frame;
         var commands = list.CommandsOf(batch);
-        if (commands.Length > 0) DrawCommands(list, commands, targetHeight, area, offscreen);
+        if (commands.Length > 0) DrawCommands(list, commands, list.DrawOrderOf(batch), targetHeight, area, offscreen);
     }
 
     /// <summary>Lets go of textures <see cref="DrawBatch"/> has not used for a while.</summary>
@@ -53,8 +53,8 @@ internal sealed class RaylibUiRenderer : IDisposable
 
     public void Dispose() => _textures.Dispose();
 
-    private void DrawCommands(UiDrawList list, ReadOnlySpan<UiDrawCommand> commands, float height, Rect? area,
-        bool offscreen)
+    private void DrawCommands(UiDrawList list, ReadOnlySpan<UiDrawCommand> commands, ReadOnlySpan<int> order,
+        float height, Rect? area, bool offscreen)
     {
         var vertices = list.Vertices;
         var indices = list.Indices;
@@ -69,7 +69,7 @@ internal sealed class RaylibUiRenderer : IDisposable
         {
             for (int c = 0; c < commands.Length; c++)
             {
-                var command = commands[c];
+                var command = commands[order[c]];
                 // A command's clip, within the camera's area when there is one.
                 bool clipped = command.Clipped || area.HasValue;
                 var clip = command.Clipped

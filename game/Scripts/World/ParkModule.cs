@@ -82,10 +82,10 @@ public sealed class ParkModule : IPlaySceneModule, IOfflineGoldField
         if (!File.Exists(path)) return;
         try
         {
-            var loading = load(path);
-            // A load still running after the timeout is abandoned: that animal stays silent this session.
-            var done = await Task.WhenAny(loading, Task.Delay(ParkVoices.LoadTimeoutMs));
-            if (done == loading && loading.Result is { } clip) AnimalManager.Instance.SetAnimalVoice(id, clip);
+            // On the engine's real clock: a load still running after the time-out is abandoned, and that animal
+            // stays silent this session.
+            if (await load(path).WithTimeout(ParkVoices.LoadTimeoutSeconds) is { } clip)
+                AnimalManager.Instance.SetAnimalVoice(id, clip);
         }
         catch (Exception e)
         {

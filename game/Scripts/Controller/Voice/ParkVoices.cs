@@ -12,7 +12,8 @@ public static class ParkVoices
     /// <summary>Writes a clip as a WAV to a path.</summary>
     public static Action<AudioClip, string>? Saver;
 
-    public const int LoadTimeoutMs = 2000;
+    /// <summary>Seconds of real time a voice may take to load before the start goes on without it.</summary>
+    public const float LoadTimeoutSeconds = 2f;
 
     public static string PathOf(int animalId) =>
         Path.Combine(Application.PersistentDataPath, DataManager.Instance.GetAnimalVoiceFileName(animalId));

@@ -20,8 +20,7 @@ public static class CollectionBuilder
             new Vector2(496f, 380f));
         var cells = new List<CollectionCell>();
         for (int i = 0; i < cellCount; i++) cells.Add(Cell(scroll.Content!, i));
-        int rows = (cellCount + Columns - 1) / Columns;
-        scroll.Content!.SizeDelta = new Vector2(0f, rows * (CellSize + CellGap) + CellGap);
+        CloseUpShownCells(scroll.Content!);
 
         var detail = Detail(card);
         var panelObject = DefaultControls.NewRect("Cells Panel", card, Vector2.Zero).SceneObject;
@@ -67,12 +66,24 @@ public static class CollectionBuilder
         return list;
     }
 
+    /// <summary>
+    /// The cells sit in catalogue order in a grid of the cells shown, so a land filter closes them up instead of
+    /// leaving holes, and the scrolling height follows the rows left.
+    /// </summary>
+    private static void CloseUpShownCells(RectTransform content)
+    {
+        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(CellSize, CellSize);
+        grid.Spacing = new Vector2(CellGap, CellGap);
+        grid.Padding = new RectOffset(CellGap, CellGap, CellGap, CellGap);
+        grid.GridConstraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.ConstraintCount = Columns;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+    }
+
     private static CollectionCell Cell(RectTransform content, int index)
     {
         var rect = DefaultControls.NewRect($"Cell {index}", content, new Vector2(CellSize, CellSize));
-        float x = CellGap + index % Columns * (CellSize + CellGap);
-        float y = -CellGap - index / Columns * (CellSize + CellGap);
-        GameUi.Place(rect, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(x, y), new Vector2(CellSize, CellSize));
         var back = rect.SceneObject.AddComponent<Image>();
         back.Sprite = GameUi.Sprite("Art/UI/Cell_Off");
         back.ImageType = ImageType.Sliced;
