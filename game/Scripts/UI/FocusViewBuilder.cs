@@ -1,7 +1,7 @@
 using EchoEngine;
 
 /// <summary>
-/// The HUD's focus mode: the focus button under the settings button (shown once the keeper's tutorial is over) and
+/// The HUD's focus mode: the focus button under the magnet button (shown once the keeper's tutorial is over) and
 /// the focus view, a dark band above and below the park with the focused animal's name and the exit button.
 /// </summary>
 public static class FocusViewBuilder
@@ -9,7 +9,7 @@ public static class FocusViewBuilder
     public static void Build(RectTransform root, HudParts parts)
     {
         var button = GameUi.RoundButton(root, "Focus Button", "Star", GameUi.Face.Blue, new Vector2(72f, 75f), "Focus");
-        GameUi.Place(button.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-14f, -104f),
+        GameUi.Place(button.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-14f, -222f),
             new Vector2(72f, 75f));
         HudBuilder.CaptionPill(button);
         button.SceneObject.AddComponent<CanvasGroup>();
