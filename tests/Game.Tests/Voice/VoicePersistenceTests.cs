@@ -31,32 +31,25 @@ public sealed class VoicePersistenceTests : IDisposable
         _host = new HeadlessHost(new HostOptions
         {
             DataDirectory = _folder,
-            Scenes = new List<SceneDefinition> { PlayScene.Definition() },
+            Scenes = new List<SceneDefinition> { PlayScene.Definition(new CountedFiles(_writes, loader)) },
         });
         Resources.AddRoot(Path.Combine(AppContext.BaseDirectory, "Content"));
         _capture = Log.Capture();
         if (park is not null) SaveLoadSystem.SaveGame(park);
         Preferences.SetInt(ChooseCharacterUI.ChosenKey, 1);
-        GameManager.RegisterModule(new Plugs(_writes, loader));
         Host.Boot();
         if (waitForLoad) Assert.True(Host.StepUntil(() => GameManager.Instance?.IsLoadCompleted == true, 600));
     }
 
-    /// <summary>
-    /// Set up before the other pieces restore the park, after the play scene plugged in the WAV reader and writer:
-    /// every write is counted on its way through, and the reader can be replaced.
-    /// </summary>
-    private sealed class Plugs(List<string> writes, Func<string, Task<AudioClip?>>? loader) : IPlaySceneModule
+    /// <summary>The game's WAV files, with every write counted on its way through and the reader replaceable.</summary>
+    private sealed class CountedFiles(List<string> writes, Func<string, Task<AudioClip?>>? loader) : IVoiceFiles
     {
-        public void Init()
+        public Task<AudioClip?> Load(string path) => loader is not null ? loader(path) : WavVoiceFiles.Instance.Load(path);
+
+        public void Save(AudioClip clip, string path)
         {
-            var write = ParkVoices.Saver!;
-            ParkVoices.Saver = (clip, path) =>
-            {
-                writes.Add(Path.GetFileName(path));
-                write(clip, path);
-            };
-            if (loader is not null) ParkVoices.Loader = loader;
+            writes.Add(Path.GetFileName(path));
+            WavVoiceFiles.Instance.Save(clip, path);
         }
     }
 
@@ -150,8 +143,6 @@ public sealed class VoicePersistenceTests : IDisposable
     public void Dispose()
     {
         Quit();
-        ParkVoices.Loader = null;
-        ParkVoices.Saver = null;
         SplashScene.StartSdk = SdkSetup.Start;
         try
         {
