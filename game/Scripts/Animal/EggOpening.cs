@@ -5,7 +5,7 @@ using EchoEngine;
 /// full-screen egg view shows it, then the reveal; a coin egg bursts its coins at the player at once and shows the
 /// coin popup. Whenever the game stops, what was paid for is kept. Replaceable for tests.
 /// </summary>
-public partial class EggOpening
+public class EggOpening
 {
     /// <summary>The opener in use.</summary>
     public static EggOpening Current { get; set; } = new();
@@ -48,9 +48,8 @@ public partial class EggOpening
     /// <summary>Shows the settled animal: revealed and named, or a duplicate paid in coins when its reveal closes.</summary>
     public virtual void Reveal(AnimalManager.EggAnimal settled) => AnimalManager.Instance.RevealEggAnimal(settled);
 
-    public virtual void BurstCoins(Transform source, int coins) => BurstWithGoldController(source, coins);
-
-    partial void BurstWithGoldController(Transform source, int coins);
+    public virtual void BurstCoins(Transform source, int coins) =>
+        GoldController.Instance?.SpawnGold(source, source.Position, coins);
 
     // Without an egg view in the scene the reward is still shown.
     private static void ShowEggView(AnimalEggConfig.EggType type, Action onDone)

@@ -17,6 +17,8 @@ public sealed class OpenRewardTests : EggTest
         catalogue.AnimalAssetList.Add(database.GetAnimalData(10002)!);
         DataManager.Instance.Init(catalogue, new CostumeDataSO());
         AnimalManager.Instance.Init();
+        var hud = new SceneObject("HUD", typeof(RectTransform), typeof(Canvas)).Transform;
+        EggViewsBuilder.Build((RectTransform)hud, catalogue.AnimalAssetList);
         var holder = new SceneObject("Game Manager");
         holder.SetActive(false);
         _manager = holder.AddComponent<GameManager>();
@@ -29,8 +31,6 @@ public sealed class OpenRewardTests : EggTest
         var adopted = new List<int>();
         void Seen(Animal a) => adopted.Add(a.AnimalData.ID);
         AnimalManager.Instance.OnAdoptAnimal += Seen;
-        Action? closeReveal = null;
-        AnimalViews.ShowUnlockView = (_, duplicate, onDone) => { if (duplicate) closeReveal = onDone; };
         try
         {
             Assert.True(_manager.OnOpenReward(new EggRewardData { AnimalId = 10002, SpawnSourceType = EggSpawnSourceType.Shop }));
@@ -39,15 +39,16 @@ public sealed class OpenRewardTests : EggTest
         finally
         {
             AnimalManager.Instance.OnAdoptAnimal -= Seen;
-            AnimalViews.ShowUnlockView = null;
         }
+        var reveal = UnlockView.Current!;
+        Assert.True(reveal.IsDuplicate);
 
         Assert.Equal([10002], adopted);
         Assert.True(AnimalManager.Instance.IsAnimalCollected(10002));
         int coins = AnimalManager.Instance.GetDuplicateCoin(AnimalManager.Instance.GetAnimBaseOnID(10002)!);
         Assert.Equal(500, Wallet.Instance.CurrentGold);
         Assert.Equal(coins, AnimalManager.Instance.DuplicateCoinsOwed);
-        closeReveal!();
+        reveal.OnFinishUnlockView();
         Assert.Equal(500 + coins, Wallet.Instance.CurrentGold);
         Assert.Equal(0, AnimalManager.Instance.DuplicateCoinsOwed);
     }

@@ -88,24 +88,18 @@ public class AnimalEconomyTests : ParkTest
     [Fact]
     public void Buying_an_owned_animal_pays_the_duplicate_only_when_the_unlock_view_ends()
     {
-        Action? finish = null;
-        AnimalViews.ShowUnlockView = (_, duplicate, done) => { Assert.True(duplicate); finish = done; };
-        try
-        {
-            Wallet.Instance.Init(1000);
-            var bunny = Animals.GetAnimBaseOnID(10001)!;
-            Animals.AnimalCollectStateChange(10001, true);
-            int pay = Animals.GetDuplicateCoin(bunny);
+        var hud = new SceneObject("Reveal HUD", typeof(RectTransform), typeof(Canvas)).Transform;
+        var reveal = EggViewsBuilder.Build((RectTransform)hud, ParkCatalogue.Load()).Unlock;
+        Wallet.Instance.Init(1000);
+        var bunny = Animals.GetAnimBaseOnID(10001)!;
+        Animals.AnimalCollectStateChange(10001, true);
+        int pay = Animals.GetDuplicateCoin(bunny);
 
-            Animals.AdoptAnimal(bunny);
-            Assert.Equal(1000, Wallet.Instance.CurrentGold);
-            finish!();
-            Assert.Equal(1000 + pay, Wallet.Instance.CurrentGold);
-        }
-        finally
-        {
-            AnimalViews.ShowUnlockView = null;
-        }
+        Animals.AdoptAnimal(bunny);
+        Assert.True(reveal.IsDuplicate);
+        Assert.Equal(1000, Wallet.Instance.CurrentGold);
+        reveal.OnFinishUnlockView();
+        Assert.Equal(1000 + pay, Wallet.Instance.CurrentGold);
     }
 
     [Fact]

@@ -19,7 +19,6 @@ public sealed class EggsModule : IPlaySceneModule
         var animals = AnimalManager.Instance;
         animals.OnAdoptAnimal += ShowNewAnimal;
         animals.OnEditAnimal += ShowAdoptView;
-        AnimalViews.ShowUnlockView = ShowDuplicate;
     }
 
     public void UnsubscribeEvents()
@@ -27,7 +26,6 @@ public sealed class EggsModule : IPlaySceneModule
         var animals = AnimalManager.Instance;
         animals.OnAdoptAnimal -= ShowNewAnimal;
         animals.OnEditAnimal -= ShowAdoptView;
-        if (AnimalViews.ShowUnlockView == ShowDuplicate) AnimalViews.ShowUnlockView = null;
     }
 
     public void Collect(GameSaveData save, bool lightweight)
@@ -36,9 +34,6 @@ public sealed class EggsModule : IPlaySceneModule
     }
 
     private void ShowNewAnimal(Animal animal) => _views.Unlock.Show(animal, ShowAdoptView, false);
-
-    private void ShowDuplicate(Animal animal, bool duplicate, Action onDone) =>
-        _views.Unlock.Show(animal, _ => onDone(), duplicate);
 
     private void ShowAdoptView(Animal animal) => _views.Adopt.Show(animal);
 }

@@ -155,7 +155,7 @@ public class AnimalManager
         long amount = Math.Min(settled.DuplicateCoins, DuplicateCoinsOwed);
         DuplicateCoinsOwed -= amount;
         Wallet.Instance.AddGold(amount);
-        ParkNotice.Show(string.Format("You received {0} coins for adopting a duplicate {1}.", settled.DuplicateCoins,
+        ParkNotice.Show(string.Format(CultureInfo.InvariantCulture, "You received {0} coins for adopting a duplicate {1}.", settled.DuplicateCoins,
             settled.Animal.Name));
     }
 

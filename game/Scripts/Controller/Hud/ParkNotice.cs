@@ -1,3 +1,5 @@
+using EchoEngine;
+
 /// <summary>The HUD's notice and toast, reached from the park's objects.</summary>
 public static class ParkNotice
 {
@@ -8,17 +10,15 @@ public static class ParkNotice
 }
 
 /// <summary>
-/// The HUD's unlock view, which the adoption flow shows before a duplicate animal pays; set by the view's owner.
-/// Without it the duplicate pays at once.
+/// The HUD's unlock view, which the adoption flow shows before a duplicate animal pays. In a scene without it the
+/// duplicate pays at once.
 /// </summary>
 public static class AnimalViews
 {
-    /// <summary>(animal, is duplicate, called when the view finishes).</summary>
-    public static Action<Animal, bool, Action>? ShowUnlockView;
-
+    /// <summary>Shows the animal in the unlock view; <paramref name="onDone"/> runs when the view finishes.</summary>
     public static void ShowUnlock(Animal animal, bool duplicate, Action onDone)
     {
-        if (ShowUnlockView is { } show) show(animal, duplicate, onDone);
+        if (UnlockView.Current is { } view && view.IsAlive()) view.Show(animal, _ => onDone(), duplicate);
         else onDone();
     }
 }

@@ -1,7 +1,0 @@
-using EchoEngine;
-
-public partial class EggOpening
-{
-    partial void BurstWithGoldController(Transform source, int coins) =>
-        GoldController.Instance?.SpawnGold(source, source.Position, coins);
-}
