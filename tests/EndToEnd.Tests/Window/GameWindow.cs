@@ -33,6 +33,8 @@ internal sealed class GameWindow : IDisposable
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "EchoZoo.dll"));
         info.Environment[ProbeVariable] = Path.Combine(dataFolder, ProbeFile);
+        // The same road on every machine: a capture device (even a null one) would offer recording instead.
+        info.Environment["ECHOZOO_NO_MICROPHONE"] = "1";
         foreach (string argument in arguments.Concat(new[] { "--data-dir", dataFolder, "--seconds", "180" }))
             info.ArgumentList.Add(argument);
         var process = Process.Start(info)!;

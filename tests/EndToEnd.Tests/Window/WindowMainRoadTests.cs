@@ -8,10 +8,12 @@ namespace EndToEnd.Tests.Window;
 /// <summary>
 /// A new player's first run in the real window under the display, by clicks and keys sent through the X server:
 /// the splash with its consent form and advert, the keeper choice and the keeper's dialogue, the walk to the egg
-/// dealer, the first egg bought and opened, the animal adopted without a voice (there is no microphone here), the
-/// collection, the wardrobe and the settings; then the window is closed and the save must hold it all. Where to
-/// click comes from the window's UI probe. Each main screen is shot once drawn into the run's data folder under
-/// the artefacts folder ("window/game/&lt;screen&gt;.png").
+/// dealer, the first egg bought and opened, the animal adopted without a voice (the window runs with the machine's
+/// capture devices left out), the collection, the wardrobe and the settings; then the window is closed and the save
+/// must hold it all. Where to click comes from the window's UI probe, and so do the pictures checked to be on the
+/// window where it says they are: the new animal in the park, its collection cell and detail, the keeper in the
+/// wardrobe. Each main screen is shot once drawn into the run's data folder under the artefacts folder
+/// ("window/game/&lt;screen&gt;.png").
 /// </summary>
 public sealed class WindowMainRoadTests
 {
@@ -19,6 +21,8 @@ public sealed class WindowMainRoadTests
     private readonly ITestOutputHelper _output;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private WindowPicture? _splash;
+    private (float X, float Y) _keeperStart;
+    private string _animalPicture = "";
 
     public WindowMainRoadTests(ITestOutputHelper output) => _output = output;
 
@@ -39,6 +43,7 @@ public sealed class WindowMainRoadTests
         BuyAndOpenTheEgg(game);
         AdoptWithoutAVoice(game, "Biscuit");
         StepAwayFromTheStall(game);
+        SeeTheAnimalInThePark(game, "Biscuit");
         LookThroughTheCollection(game, "Biscuit");
         PutOnTheOtherOutfit(game);
         OpenTheSettings(game);
@@ -149,6 +154,7 @@ public sealed class WindowMainRoadTests
             else if (!down && held.Remove(key)) XDoTool.KeyUp(key);
         }
 
+        _keeperStart = game.WaitForView(v => v.Keeper is not null, "the keeper's place").Keeper!.Value;
         XDoTool.Focus(game.Id);
         try
         {
@@ -206,13 +212,20 @@ public sealed class WindowMainRoadTests
 
     /// <summary>
     /// The new animal lands in the keeper's arms by the dealer's stall, and the stall opens its counter again once the
-    /// animal is no longer the thing in reach: close it and walk a few steps off, as a player would.
+    /// animal is no longer the thing in reach: close it and walk back the way the keeper came, to where the road
+    /// started (a walk that went elsewhere could end at a door or a sign that opens a window over the HUD).
     /// </summary>
     private void StepAwayFromTheStall(GameWindow game)
     {
-        var start = game.WaitForView(v => v.Keeper is not null, "the keeper's place").Keeper!.Value;
+        const float reach = 0.6f;
+        var held = new HashSet<string>();
+        void Hold(string key, bool down)
+        {
+            if (down && held.Add(key)) XDoTool.KeyDown(key);
+            else if (!down && held.Remove(key)) XDoTool.KeyUp(key);
+        }
+
         var lastClose = TimeSpan.Zero;
-        bool walking = false;
         XDoTool.Focus(game.Id);
         try
         {
@@ -220,6 +233,7 @@ public sealed class WindowMainRoadTests
             {
                 if (view.Shows("Egg Dealer"))
                 {
+                    foreach (string key in held.ToList()) Hold(key, false);
                     if (_clock.Elapsed - lastClose > TimeSpan.FromSeconds(1) && view.Button("Close") is { } close)
                     {
                         game.Click(close);
@@ -228,28 +242,46 @@ public sealed class WindowMainRoadTests
                     return false;
                 }
                 if (view.Keeper is not { } keeper) return false;
-                float dx = keeper.X - start.X, dy = keeper.Y - start.Y;
-                if (dx * dx + dy * dy < 3f * 3f)
-                {
-                    if (!walking) { XDoTool.KeyDown("Right"); XDoTool.KeyDown("Down"); walking = true; }
-                    return false;
-                }
-                if (walking) { XDoTool.KeyUp("Right"); XDoTool.KeyUp("Down"); walking = false; }
-                return view.Button("Collection Button") is not null;
-            }, "the keeper a few steps off the dealer's stall, its counter closed", TimeSpan.FromSeconds(30));
+                float dx = _keeperStart.X - keeper.X, dy = _keeperStart.Y - keeper.Y;
+                Hold("Right", dx > reach);
+                Hold("Left", dx < -reach);
+                Hold("Up", dy > reach);
+                Hold("Down", dy < -reach);
+                return held.Count == 0 && view.Button("Collection Button") is not null;
+            }, "the keeper back where the road started, the dealer's counter closed", TimeSpan.FromSeconds(40));
         }
         finally
         {
-            if (walking) { XDoTool.KeyUp("Right"); XDoTool.KeyUp("Down"); }
+            foreach (string key in held.ToList()) Hold(key, false);
         }
-        Step("stepped away from the stall");
+        Step("walked back from the stall");
+    }
+
+    /// <summary>The new animal drawn where it stands in the park, under its name; its picture is kept for later.</summary>
+    private void SeeTheAnimalInThePark(GameWindow game, string name)
+    {
+        static ShownPicture? Body(UiView view, string name) =>
+            view.WorldLabels.FirstOrDefault(l => l.Text == name) is { } label
+                ? view.Pictures.Where(p => p.Kind == "world" && p.Name == "Body" && p.World is not null &&
+                                        p.Path.StartsWith("Art/Animals/", StringComparison.Ordinal))
+                    .MinBy(p => Distance(p.World!.Value, (label.WorldX, label.WorldY)))
+                : null;
+        var shown = AssertShown(game, "park-animal", $"{name} drawn in the park",
+            view => Body(view, name) is { } body ? [body] : []);
+        _animalPicture = shown[0].Path;
+        Step($"{name} drawn in the park ({_animalPicture})");
     }
 
     private void LookThroughTheCollection(GameWindow game, string name)
     {
-        game.Click("Collection Button");
+        ClickOnTheHud(game, "Collection Button");
         game.WaitForView(v => v.Shows("Collection") && v.Shows(name), $"{name} in the collection");
         Shoot(game, "collection");
+        // Its cell and the detail beside the grid show the animal's own picture (not its silhouette).
+        AssertShown(game, "collection-animal", $"{name}'s cell and detail in the collection",
+            view => view.Pictures.Where(p => p.Kind == "ui" && p.Path == _animalPicture).ToList() is { Count: >= 2 } both
+                ? both
+                : []);
         game.Click("Close");
         game.WaitForView(v => !v.Shows("Collection"), "the collection closed");
         Step("collection");
@@ -258,7 +290,7 @@ public sealed class WindowMainRoadTests
     /// <summary>The other outfit the keeper owns, picked and equipped: its cell gets the tick.</summary>
     private void PutOnTheOtherOutfit(GameWindow game)
     {
-        game.Click("Costume Button");
+        ClickOnTheHud(game, "Costume Button");
         // The outfit owned and not worn (the keeper's choice wears the other one), once the cells show who owns what.
         static UiControl? OtherOutfit(UiView v) => v.Shows("Wardrobe")
             ? v.Buttons.Where(b => b.Reachable && b.Name == "Costume Cell" && b.Labels.Contains("OWNED") && !b.Labels.Contains("✓"))
@@ -266,6 +298,8 @@ public sealed class WindowMainRoadTests
             : null;
         var other = game.WaitForControl(OtherOutfit, "the other owned outfit in the wardrobe");
         Shoot(game, "wardrobe");
+        AssertShown(game, "wardrobe-keeper", "the keeper in the wardrobe's preview",
+            view => view.Pictures.Where(p => p.Kind == "ui" && p.Name == "Body" && p.Parent == "Stage").ToList());
         game.Click(other);
         game.Click("Equip Button");
         game.WaitForView(v => v.Buttons.Any(b => b.Name == "Costume Cell" && b.SamePlace(other) && b.Labels.Contains("✓")),
@@ -277,13 +311,81 @@ public sealed class WindowMainRoadTests
 
     private void OpenTheSettings(GameWindow game)
     {
-        game.Click("Settings Button");
+        ClickOnTheHud(game, "Settings Button");
         game.WaitForView(v => v.Shows("Settings") && v.Button("Quit Button") is not null, "the settings");
         Shoot(game, "settings");
         game.Click("Close Button");
         game.WaitForView(v => !v.Shows("Settings") && v.Button("Collection Button") is not null, "the settings closed");
         Step("settings");
     }
+
+    /// <summary>
+    /// Clicks a HUD button, first closing whatever park window (a house, an area, a camp the keeper stands at) lies
+    /// over the HUD, as a player would.
+    /// </summary>
+    private void ClickOnTheHud(GameWindow game, string button)
+    {
+        var lastClose = TimeSpan.Zero;
+        game.WaitForView(view =>
+        {
+            if (view.Button(button) is not null) return true;
+            if (_clock.Elapsed - lastClose > TimeSpan.FromSeconds(1) &&
+                view.Buttons.LastOrDefault(b => b.Reachable && b.Name == "Close" && b.Labels.Contains("X")) is { } close)
+            {
+                game.Click(close);
+                lastClose = _clock.Elapsed;
+            }
+            return false;
+        }, $"the HUD's '{button}' free to click");
+        game.Click(button);
+    }
+
+    /// <summary>
+    /// Waits until the window shows every picture <paramref name="pick"/> names in a view at the place the probe
+    /// gives (the same in the reports before and after the window was read, so nothing moved meanwhile), and answers
+    /// them. Fails with each picture's best share of found samples, keeping the last window read as
+    /// "&lt;shot&gt;.png".
+    /// </summary>
+    private IReadOnlyList<ShownPicture> AssertShown(GameWindow game, string shot, string what,
+        Func<UiView, IReadOnlyList<ShownPicture>> pick)
+    {
+        IReadOnlyList<ShownPicture> pictures = [];
+        WindowPicture? last = null;
+        var best = new Dictionary<string, double>();
+        bool shown = game.WaitUntil(() =>
+        {
+            if (game.View() is not { } before || pick(before) is not { Count: > 0 } wanted) return false;
+            if (WindowPicture.Capture(game.Id) is not { } window) return false;
+            last = window;
+            // A report made after the window was read: the pictures must not have moved in between.
+            game.WaitFrames(1);
+            if (game.View() is not { } after || pick(after) is not { } again || !SamePlaces(wanted, again)) return false;
+            bool all = true;
+            foreach (var picture in wanted)
+            {
+                double score = PictureMatch.Score(window, picture) ?? 0;
+                string key = $"{picture.Kind} {picture.Parent}/{picture.Name}: {picture.Path}";
+                best[key] = Math.Max(best.GetValueOrDefault(key), score);
+                all &= score >= PictureMatch.Shown;
+            }
+            pictures = wanted;
+            return all;
+        }, DrawLimit);
+        if (last is not null) last.SavePng(Path.Combine(game.DataFolder, shot + ".png"));
+        Assert.True(shown, $"{what}: not on the window where the probe puts it; best share of the picture found: " +
+                           (best.Count == 0 ? "no such picture reported" : string.Join("; ", best.Select(b => $"{b.Key} {b.Value:P0}"))));
+        _output.WriteLine($"{what}: " + string.Join("; ", best.Select(b => $"{b.Key} {b.Value:P0}")));
+        return pictures;
+    }
+
+    private static bool SamePlaces(IReadOnlyList<ShownPicture> a, IReadOnlyList<ShownPicture> b) =>
+        a.Count == b.Count && a.Zip(b).All(p => p.First.Path == p.Second.Path && p.First.Sprite == p.Second.Sprite &&
+                                                Math.Abs(p.First.X - p.Second.X) <= 2 && Math.Abs(p.First.Y - p.Second.Y) <= 2 &&
+                                                Math.Abs(p.First.Width - p.Second.Width) <= 2 &&
+                                                Math.Abs(p.First.Height - p.Second.Height) <= 2);
+
+    private static float Distance((float X, float Y) a, (float X, float Y) b) =>
+        MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 
     private WindowPicture Shoot(GameWindow game, string screen)
     {
