@@ -5,7 +5,8 @@ namespace EndToEnd.Tests.Window;
 /// <summary>The desktop program opened in its window on a data folder, for one test.</summary>
 internal sealed class GameWindow : IDisposable
 {
-    private static readonly TimeSpan OpenLimit = TimeSpan.FromSeconds(60);
+    // Limits only end a wait that will never be met: on a loaded machine each step may take many times as long.
+    private static readonly TimeSpan OpenLimit = TimeSpan.FromSeconds(180);
     private const string ProbeVariable = "ECHOZOO_UI_PROBE";
     private const string ProbeFile = "ui-probe.json";
     private readonly Process _process;
@@ -22,7 +23,10 @@ internal sealed class GameWindow : IDisposable
     public int ProcessId => _process.Id;
     public bool HasExited => _process.HasExited;
 
-    /// <summary>Starts the program (beside the tests) and waits for its window; it closes itself after a while.</summary>
+    /// <summary>
+    /// Starts the program (beside the tests) and waits for its window; it closes itself after an hour, long after any
+    /// test on any machine is done with it (the test ends it when done).
+    /// </summary>
     public static GameWindow Open(string dataFolder, params string[] arguments)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -35,7 +39,7 @@ internal sealed class GameWindow : IDisposable
         info.Environment[ProbeVariable] = Path.Combine(dataFolder, ProbeFile);
         // The same road on every machine: a capture device (even a null one) would offer recording instead.
         info.Environment["ECHOZOO_NO_MICROPHONE"] = "1";
-        foreach (string argument in arguments.Concat(new[] { "--data-dir", dataFolder, "--seconds", "180" }))
+        foreach (string argument in arguments.Concat(new[] { "--data-dir", dataFolder, "--seconds", "3600" }))
             info.ArgumentList.Add(argument);
         var process = Process.Start(info)!;
         process.OutputDataReceived += (_, _) => { };
@@ -175,7 +179,7 @@ internal sealed class GameWindow : IDisposable
 
     public int ExitCode => _process.ExitCode;
 
-    private static readonly TimeSpan ViewLimit = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan ViewLimit = TimeSpan.FromSeconds(60);
 
     public void Dispose()
     {

@@ -17,7 +17,8 @@ namespace EndToEnd.Tests.Window;
 /// </summary>
 public sealed class WindowMainRoadTests
 {
-    private static readonly TimeSpan DrawLimit = TimeSpan.FromSeconds(30);
+    // Limits only end waits that will never be met; every wait is for a condition, however slow the machine.
+    private static readonly TimeSpan DrawLimit = TimeSpan.FromSeconds(60);
     private readonly ITestOutputHelper _output;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private WindowPicture? _splash;
@@ -49,7 +50,7 @@ public sealed class WindowMainRoadTests
         OpenTheSettings(game);
 
         Assert.DoesNotContain("[error]", game.LogText());
-        Assert.True(game.Close(TimeSpan.FromSeconds(20)), "the program did not end when its window was closed");
+        Assert.True(game.Close(TimeSpan.FromSeconds(60)), "the program did not end when its window was closed");
         Assert.Equal(0, game.ExitCode);
         Step("closed");
         // The file as it lies on the disk (the game's own reader would need the catalogue loaded).
@@ -74,29 +75,29 @@ public sealed class WindowMainRoadTests
         _splash = Shoot(game, "splash");
         game.Click(form);
         Assert.True(game.WaitUntil(() => Journal(game.DataFolder).Contains(
-                "\"call\":\"form_answer\",\"params\":{\"agree\":true}"), TimeSpan.FromSeconds(10)),
+                "\"call\":\"form_answer\",\"params\":{\"agree\":true}"), TimeSpan.FromSeconds(30)),
             "the click on Agree did not reach the game: no answer to the consent form was recorded");
 
         // The age question comes while the splash loads, where the platform asks for it: a year up, then submit.
         bool askedAge = false;
-        var lastClick = TimeSpan.Zero;
+        var pacing = new ClickPacing();
         game.WaitForView(view =>
         {
-            if (_clock.Elapsed - lastClick < TimeSpan.FromSeconds(1)) return false;
+            if (!pacing.Ready(view)) return false;
             if (view.Shows("How old are you?") && !askedAge && view.Button(">") is { } up)
             {
                 askedAge = true;
                 game.Click(up);
-                lastClick = _clock.Elapsed;
+                pacing.Clicked(view);
             }
             else if (askedAge && view.Button("Submit") is { } submit)
             {
                 game.Click(submit);
-                lastClick = _clock.Elapsed;
+                pacing.Clicked(view);
             }
             return view.Shows("Choose your keeper") && view.Button("Confirm") is not null &&
                    Journal(game.DataFolder).Contains("\"close_app_open\"");
-        }, "the keeper choice after the splash and its advert", TimeSpan.FromSeconds(90));
+        }, "the keeper choice after the splash and its advert", TimeSpan.FromSeconds(180));
         Assert.Contains("splash_loading_end", game.LogText());
         Step(askedAge ? "splash, consent and age question" : "splash and consent");
     }
@@ -112,7 +113,7 @@ public sealed class WindowMainRoadTests
         game.Click("Confirm");
         game.WaitForView(v => !v.Shows("Choose your keeper") && v.ShowsInWorld("Rosa"), "the named keeper in the park");
         Assert.True(game.WaitUntil(() => ReadText(Path.Combine(game.DataFolder, "prefs.json")).Contains("IS_CHOOSE_CHARACTER"),
-            TimeSpan.FromSeconds(10)), "the keeper choice never reached the preferences");
+            TimeSpan.FromSeconds(30)), "the keeper choice never reached the preferences");
         Step("keeper chosen");
     }
 
@@ -125,21 +126,21 @@ public sealed class WindowMainRoadTests
         _output.WriteLine($"park differs from the splash in {changed:P0} of the drawn pixels");
         Assert.True(changed > 0.4, $"the park looks like the splash ({changed:P0} of the drawn pixels changed)");
 
-        var lastClick = TimeSpan.Zero;
+        var pacing = new ClickPacing();
         game.WaitForView(view =>
         {
             if (view.Button("Shade") is { } shade)
             {
                 // A click finishes the line being written or moves to the next one.
-                if (_clock.Elapsed - lastClick > TimeSpan.FromSeconds(0.6))
+                if (pacing.Ready(view))
                 {
                     game.Click(shade);
-                    lastClick = _clock.Elapsed;
+                    pacing.Clicked(view);
                 }
                 return false;
             }
             return view.Guide is not null && view.Button("Collection Button") is not null;
-        }, "the end of the dialogue, with the arrow to follow", TimeSpan.FromSeconds(40));
+        }, "the end of the dialogue, with the arrow to follow", TimeSpan.FromSeconds(120));
         Step("dialogue");
     }
 
@@ -168,7 +169,7 @@ public sealed class WindowMainRoadTests
                 Hold("Up", dy > reach);
                 Hold("Down", dy < -reach);
                 return false;
-            }, "the egg dealer's counter, walking where the arrow leads", TimeSpan.FromSeconds(40));
+            }, "the egg dealer's counter, walking where the arrow leads", TimeSpan.FromSeconds(120));
         }
         finally
         {
@@ -225,7 +226,7 @@ public sealed class WindowMainRoadTests
             else if (!down && held.Remove(key)) XDoTool.KeyUp(key);
         }
 
-        var lastClose = TimeSpan.Zero;
+        var pacing = new ClickPacing();
         XDoTool.Focus(game.Id);
         try
         {
@@ -234,10 +235,10 @@ public sealed class WindowMainRoadTests
                 if (view.Shows("Egg Dealer"))
                 {
                     foreach (string key in held.ToList()) Hold(key, false);
-                    if (_clock.Elapsed - lastClose > TimeSpan.FromSeconds(1) && view.Button("Close") is { } close)
+                    if (pacing.Ready(view) && view.Button("Close") is { } close)
                     {
                         game.Click(close);
-                        lastClose = _clock.Elapsed;
+                        pacing.Clicked(view);
                     }
                     return false;
                 }
@@ -248,7 +249,7 @@ public sealed class WindowMainRoadTests
                 Hold("Up", dy > reach);
                 Hold("Down", dy < -reach);
                 return held.Count == 0 && view.Button("Collection Button") is not null;
-            }, "the keeper back where the road started, the dealer's counter closed", TimeSpan.FromSeconds(40));
+            }, "the keeper back where the road started, the dealer's counter closed", TimeSpan.FromSeconds(120));
         }
         finally
         {
@@ -325,15 +326,15 @@ public sealed class WindowMainRoadTests
     /// </summary>
     private void ClickOnTheHud(GameWindow game, string button)
     {
-        var lastClose = TimeSpan.Zero;
+        var pacing = new ClickPacing();
         game.WaitForView(view =>
         {
             if (view.Button(button) is not null) return true;
-            if (_clock.Elapsed - lastClose > TimeSpan.FromSeconds(1) &&
+            if (pacing.Ready(view) &&
                 view.Buttons.LastOrDefault(b => b.Reachable && b.Name == "Close" && b.Labels.Contains("X")) is { } close)
             {
                 game.Click(close);
-                lastClose = _clock.Elapsed;
+                pacing.Clicked(view);
             }
             return false;
         }, $"the HUD's '{button}' free to click");
@@ -376,6 +377,20 @@ public sealed class WindowMainRoadTests
                            (best.Count == 0 ? "no such picture reported" : string.Join("; ", best.Select(b => $"{b.Key} {b.Value:P0}"))));
         _output.WriteLine($"{what}: " + string.Join("; ", best.Select(b => $"{b.Key} {b.Value:P0}")));
         return pictures;
+    }
+
+    /// <summary>
+    /// Spaces repeated clicks by the game's frames, not the clock: the next click goes only once the window has run
+    /// a good many frames since the report the last one was made on, so the game has seen it, however slow it runs.
+    /// </summary>
+    private sealed class ClickPacing
+    {
+        private const int Frames = 30;
+        private long _next = long.MinValue;
+
+        public bool Ready(UiView view) => view.Frame >= _next;
+
+        public void Clicked(UiView view) => _next = view.Frame + Frames;
     }
 
     private static bool SamePlaces(IReadOnlyList<ShownPicture> a, IReadOnlyList<ShownPicture> b) =>

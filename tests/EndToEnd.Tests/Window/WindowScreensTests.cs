@@ -8,7 +8,7 @@ namespace EndToEnd.Tests.Window;
 /// </summary>
 public sealed class WindowScreensTests
 {
-    private static readonly TimeSpan DrawLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan DrawLimit = TimeSpan.FromSeconds(60);
 
     /// <summary>The screens that have a scene of their own; add each main screen here as it lands.</summary>
     private static readonly string[] Screens =
