@@ -37,6 +37,8 @@ internal sealed class GameWindow : IDisposable
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "EchoZoo.dll"));
         info.Environment[ProbeVariable] = Path.Combine(dataFolder, ProbeFile);
+        // A report left by an earlier run on the folder would be read as this window's.
+        File.Delete(Path.Combine(dataFolder, ProbeFile));
         // The same road on every machine: a capture device (even a null one) would offer recording instead.
         info.Environment["ECHOZOO_NO_MICROPHONE"] = "1";
         foreach (string argument in arguments.Concat(new[] { "--data-dir", dataFolder, "--seconds", "3600" }))

@@ -10,9 +10,10 @@ namespace EndToEnd.Tests.Window;
 /// the splash with its consent form and advert, the keeper choice and the keeper's dialogue, the walk to the egg
 /// dealer, the first egg bought and opened, the animal adopted without a voice (the window runs with the machine's
 /// capture devices left out), the collection, the wardrobe and the settings; then the window is closed and the save
-/// must hold it all. Where to click comes from the window's UI probe, and so do the pictures checked to be on the
-/// window where it says they are: the new animal in the park, its collection cell and detail, the keeper in the
-/// wardrobe. Each main screen is shot once drawn into the run's data folder under the artefacts folder
+/// must hold it all, and a second start shows the collection again. Where to click comes from the window's UI probe,
+/// and so do the pictures checked to be on the window where it says they are: the new animal in the park, its
+/// collection cell and detail (after the second start too, with its land's clover), the keeper in the wardrobe.
+/// Each main screen is shot once drawn into the run's data folder under the artefacts folder
 /// ("window/game/&lt;screen&gt;.png").
 /// </summary>
 public sealed class WindowMainRoadTests
@@ -66,6 +67,38 @@ public sealed class WindowMainRoadTests
         Assert.DoesNotContain(files, f => f!.StartsWith("voice_")); // adopted without a voice: no recording kept
         Assert.Contains("Rosa", ReadText(Path.Combine(folder, "prefs.json")));
         Assert.DoesNotContain("[error]", game.LogText());
+
+        StartAgainAndLookThroughTheCollection(folder, "Biscuit");
+    }
+
+    /// <summary>
+    /// The next start draws the park before any panel: the animal's picture and its land's clover (a marker in the
+    /// world) are drawn there first, and must still show in the collection's cell, its detail and the land filter.
+    /// </summary>
+    private void StartAgainAndLookThroughTheCollection(string folder, string name)
+    {
+        const string meadow = "Art/Lands/Icon/Meadow";
+        using var game = GameWindow.Open(folder);
+        game.WaitForView(v => v.ShowsInWorld(name) && v.Button("Collection Button") is not null, $"{name} in the park again",
+            TimeSpan.FromSeconds(180));
+        Step("started again");
+        ClickOnTheHud(game, "Collection Button");
+        game.WaitForView(v => v.Shows("Collection") && v.Shows(name), $"{name} in the collection after the restart");
+        AssertShown(game, "collection-again", $"{name}'s cell and detail and the Meadow clover after the restart", view =>
+        {
+            var animal = view.Pictures.Where(p => p.Kind == "ui" && p.Path == _animalPicture).ToList();
+            var clovers = view.Pictures.Where(p => p.Kind == "ui" && p.Path == meadow).ToList();
+            if (animal.Count < 2 || clovers.Count == 0) return [];
+            // The land filter's button is the clover above the grid; the cell's badge is the one on the animal's cell.
+            var cell = animal.MinBy(p => p.Width)!;
+            var badge = clovers.Where(c => c.X + c.Width / 2 >= cell.X && c.X + c.Width / 2 <= cell.X + cell.Width * 1.2f &&
+                                           c.Y + c.Height / 2 >= cell.Y && c.Y + c.Height / 2 <= cell.Y + cell.Height * 1.2f)
+                .ToList();
+            return badge.Count == 0 ? [] : [.. animal, clovers.MinBy(c => c.Y)!, badge[0]];
+        });
+        Shoot(game, "collection-again");
+        Assert.DoesNotContain("[error]", game.LogText());
+        Step("collection after the restart");
     }
 
     /// <summary>The consent form (and the age question where it comes), then the splash advert.</summary>
