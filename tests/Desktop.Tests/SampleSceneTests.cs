@@ -1,12 +1,20 @@
 using EchoEngine;
 using EchoZoo.Desktop;
+using Desktop.Tests.Benches;
 using EchoZoo.Desktop.Samples;
 
 namespace Desktop.Tests;
 
-/// <summary>Every scene a developer can open runs headless, as the window would run it, without errors.</summary>
-public sealed class SampleSceneTests
+/// <summary>
+/// Every scene a developer can open runs headless, as the window would run it, without errors, and shows what it is
+/// there to show.
+/// </summary>
+public sealed class SampleSceneTests : IDisposable
 {
+    private readonly string _folder = Directory.CreateTempSubdirectory("echozoo-bench-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
     public static TheoryData<string> Names()
     {
         var names = new TheoryData<string>();
@@ -16,7 +24,7 @@ public sealed class SampleSceneTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Scene_runs_two_seconds_without_errors(string name)
+    public void Scene_runs_two_seconds_without_errors_and_shows_what_it_is_for(string name)
     {
         using var host = new HeadlessHost(new HostOptions { Scenes = GameScenes.Create(name) });
         GameSetup.Configure();
@@ -25,6 +33,13 @@ public sealed class SampleSceneTests
         host.StepSeconds(2f);
         var problems = capture.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message).ToList();
         Assert.Empty(problems);
+        Assert.Empty(BenchExpectations.ByScene[name].Shortfalls(ShownOnScreen.Read(_folder)));
+    }
+
+    [Fact]
+    public void Every_scene_says_what_it_is_there_to_show()
+    {
+        Assert.Equal(SampleScenes.Names.Order(), BenchExpectations.ByScene.Keys.Order());
     }
 
     [Fact]

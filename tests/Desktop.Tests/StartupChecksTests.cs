@@ -36,11 +36,10 @@ public sealed class StartupChecksTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(folder));
     }
 
-    [Fact]
+    [LinuxFact]
     public void A_folder_that_cannot_be_made_or_written_is_told_apart()
     {
         // The kernel's attribute folder refuses new entries even to the administrator.
-        if (!OperatingSystem.IsLinux() || !Directory.Exists("/sys/kernel")) return;
         Assert.Equal(DataFolderCheck.Verdict.Refused, DataFolderCheck.Check("/sys/echozoo-data", out string made));
         Assert.Contains("could not be made", made);
         Assert.Equal(DataFolderCheck.Verdict.ReadOnly, DataFolderCheck.Check("/sys", out string written));
