@@ -145,6 +145,49 @@ internal sealed class GameWindow : IDisposable
 
     private static readonly TimeSpan MovingButtonWait = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// Waits until the window shows every picture <paramref name="pick"/> names in a view (none: not yet) at the place
+    /// the probe gives, the same in the reports before and after the window was read, so nothing moved meanwhile
+    /// (<see cref="PictureMatch"/>). Answers them, or null when the time ran out, with each picture's best share of
+    /// found samples; the last window read is kept as "&lt;shot&gt;.png".
+    /// </summary>
+    public (IReadOnlyList<ShownPicture>? Pictures, string Shares) WaitForPictures(
+        Func<UiView, IReadOnlyList<ShownPicture>> pick, string shot, TimeSpan limit)
+    {
+        IReadOnlyList<ShownPicture> pictures = [];
+        WindowPicture? last = null;
+        var best = new Dictionary<string, double>();
+        bool shown = WaitUntil(() =>
+        {
+            if (View() is not { } before || pick(before) is not { Count: > 0 } wanted) return false;
+            if (WindowPicture.Capture(Id) is not { } window) return false;
+            last = window;
+            WaitFrames(1);
+            if (View() is not { } after || !SamePlaces(wanted, pick(after))) return false;
+            bool all = true;
+            foreach (var picture in wanted)
+            {
+                double score = PictureMatch.Score(window, picture) ?? 0;
+                string key = $"{picture.Kind} {picture.Parent}/{picture.Name}: {picture.Path}";
+                best[key] = Math.Max(best.GetValueOrDefault(key), score);
+                all &= score >= PictureMatch.Shown;
+            }
+            pictures = wanted;
+            return all;
+        }, limit);
+        last?.SavePng(Path.Combine(DataFolder, shot + ".png"));
+        string shares = best.Count == 0
+            ? "no such picture reported"
+            : "share of each picture found: " + string.Join("; ", best.Select(b => $"{b.Key} {b.Value:P0}"));
+        return (shown ? pictures : null, shares);
+    }
+
+    private static bool SamePlaces(IReadOnlyList<ShownPicture> a, IReadOnlyList<ShownPicture> b) =>
+        a.Count == b.Count && a.Zip(b).All(p => p.First.Path == p.Second.Path && p.First.Sprite == p.Second.Sprite &&
+                                                Math.Abs(p.First.X - p.Second.X) <= 2 && Math.Abs(p.First.Y - p.Second.Y) <= 2 &&
+                                                Math.Abs(p.First.Width - p.Second.Width) <= 2 &&
+                                                Math.Abs(p.First.Height - p.Second.Height) <= 2);
+
     /// <summary>Clicks the centre of a control through the X server.</summary>
     public void Click(UiControl control) => XDoTool.Click(Id, control.CentreX, control.CentreY);
 

@@ -374,42 +374,13 @@ public sealed class WindowMainRoadTests
         game.Click(button);
     }
 
-    /// <summary>
-    /// Waits until the window shows every picture <paramref name="pick"/> names in a view at the place the probe
-    /// gives (the same in the reports before and after the window was read, so nothing moved meanwhile), and answers
-    /// them. Fails with each picture's best share of found samples, keeping the last window read as
-    /// "&lt;shot&gt;.png".
-    /// </summary>
     private IReadOnlyList<ShownPicture> AssertShown(GameWindow game, string shot, string what,
         Func<UiView, IReadOnlyList<ShownPicture>> pick)
     {
-        IReadOnlyList<ShownPicture> pictures = [];
-        WindowPicture? last = null;
-        var best = new Dictionary<string, double>();
-        bool shown = game.WaitUntil(() =>
-        {
-            if (game.View() is not { } before || pick(before) is not { Count: > 0 } wanted) return false;
-            if (WindowPicture.Capture(game.Id) is not { } window) return false;
-            last = window;
-            // A report made after the window was read: the pictures must not have moved in between.
-            game.WaitFrames(1);
-            if (game.View() is not { } after || pick(after) is not { } again || !SamePlaces(wanted, again)) return false;
-            bool all = true;
-            foreach (var picture in wanted)
-            {
-                double score = PictureMatch.Score(window, picture) ?? 0;
-                string key = $"{picture.Kind} {picture.Parent}/{picture.Name}: {picture.Path}";
-                best[key] = Math.Max(best.GetValueOrDefault(key), score);
-                all &= score >= PictureMatch.Shown;
-            }
-            pictures = wanted;
-            return all;
-        }, DrawLimit);
-        if (last is not null) last.SavePng(Path.Combine(game.DataFolder, shot + ".png"));
-        Assert.True(shown, $"{what}: not on the window where the probe puts it; best share of the picture found: " +
-                           (best.Count == 0 ? "no such picture reported" : string.Join("; ", best.Select(b => $"{b.Key} {b.Value:P0}"))));
-        _output.WriteLine($"{what}: " + string.Join("; ", best.Select(b => $"{b.Key} {b.Value:P0}")));
-        return pictures;
+        var (pictures, shares) = game.WaitForPictures(pick, shot, DrawLimit);
+        Assert.True(pictures is not null, $"{what}: not on the window where the probe puts it; {shares}");
+        _output.WriteLine($"{what}: {shares}");
+        return pictures!;
     }
 
     /// <summary>
@@ -425,12 +396,6 @@ public sealed class WindowMainRoadTests
 
         public void Clicked(UiView view) => _next = view.Frame + Frames;
     }
-
-    private static bool SamePlaces(IReadOnlyList<ShownPicture> a, IReadOnlyList<ShownPicture> b) =>
-        a.Count == b.Count && a.Zip(b).All(p => p.First.Path == p.Second.Path && p.First.Sprite == p.Second.Sprite &&
-                                                Math.Abs(p.First.X - p.Second.X) <= 2 && Math.Abs(p.First.Y - p.Second.Y) <= 2 &&
-                                                Math.Abs(p.First.Width - p.Second.Width) <= 2 &&
-                                                Math.Abs(p.First.Height - p.Second.Height) <= 2);
 
     private static float Distance((float X, float Y) a, (float X, float Y) b) =>
         MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
