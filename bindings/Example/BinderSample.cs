@@ -20,7 +20,7 @@ internal static class BinderSample
         button.SceneObject.Name = "ButtonClick";
         SampleStage.PlaceFromTop(button.RectTransform, 160f);
 
-        new SceneObject("Player") { Tag = "Player" };
+        _ = new SceneObject("Player") { Tag = "Player" };
 
         var owner = new SceneObject("Binder Example");
         owner.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;

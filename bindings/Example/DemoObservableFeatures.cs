@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom.Bindings.Example;
@@ -36,25 +37,25 @@ public sealed class DemoObservableFeatures : Behaviour, IDebugGui
         Log.Info("--- DEMO PERSISTENCE ---");
         PlayerScore.LoadFromPrefs(ScoreKey, 0);
         PlayerName.LoadFromPrefs(NameKey, "Guest");
-        Log.Info(string.Format("Loaded Initial Data: {0} with Score: {1}", PlayerName.Value, PlayerScore.Value));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Loaded Initial Data: {0} with Score: {1}", PlayerName.Value, PlayerScore.Value));
         _disposer.Add(PlayerScore.SaveToPrefs(ScoreKey));
         _disposer.Add(PlayerName.SaveToPrefs(NameKey));
         PlayerName.Value = "Vessom_Tester";
 
         Log.Info("\n--- DEMO OPERATORS ---");
         _scoreProgressText = PlayerScore.CombineLatest(MaxScore,
-            (score, max) => string.Format("Progress: {0}/{1} ({2:P0})", score, max, (float)score / max));
+            (score, max) => string.Format(CultureInfo.InvariantCulture, "Progress: {0}/{1} ({2:P0})", score, max, (float)score / max));
         _disposer.Add(_scoreProgressText.BindTo(text => Log.Info("[COMBINE] Progress Text Updated: " + text)));
         MaxScore.Value = 200;
         _disposer.Add(PlayerScore.Where(score => score == 100,
-            score => Log.Info(string.Format("[WHERE] CONGRATS! Score hit the exact milestone: {0}", score))));
+            score => Log.Info(string.Format(CultureInfo.InvariantCulture, "[WHERE] CONGRATS! Score hit the exact milestone: {0}", score))));
         _disposer.Add(SearchInput.DistinctUntilChanged(
             input => Log.Info("[DISTINCT] Perform Search Query: '" + input + "'")));
         _disposer.Add(PlayerScore.Throttle(0.5f,
-            score => Log.Info(string.Format("[THROTTLE] High-cost action (e.g., VFX update) triggered for score: {0}",
+            score => Log.Info(string.Format(CultureInfo.InvariantCulture, "[THROTTLE] High-cost action (e.g., VFX update) triggered for score: {0}",
                 score))));
 
-        _disposer.Add(PlayerScore.BindTo(score => _scoreLabel = string.Format("Score: {0}", score)));
+        _disposer.Add(PlayerScore.BindTo(score => _scoreLabel = string.Format(CultureInfo.InvariantCulture, "Score: {0}", score)));
         _disposer.Add(PlayerName.BindTo(name => _nameLabel = "Name: " + name));
     }
 

@@ -29,7 +29,7 @@ public static class ListSampleScene
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.2f, 0.24f, 0.3f);
-        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
+        _ = new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
 
         var canvasObject = new SceneObject("UI", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
         var scaler = canvasObject.AddComponent<CanvasScaler>();

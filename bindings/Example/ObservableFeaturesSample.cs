@@ -19,6 +19,6 @@ internal static class ObservableFeaturesSample
         // Listening before the demo starts, so its first lines show too.
         new SceneObject("Results", typeof(SampleLogView)).GetComponent<SampleLogView>()!.label = results;
         DebugGui.Install();
-        new SceneObject("Demo Observable Features", typeof(DemoObservableFeatures));
+        _ = new SceneObject("Demo Observable Features", typeof(DemoObservableFeatures));
     }
 }

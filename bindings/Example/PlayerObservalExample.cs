@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom.Bindings.Example;
@@ -23,7 +24,7 @@ public sealed class PlayerObservalExample : BaseObservableOwner
     {
         _bindContext!.Add(PortraitImage.Bind(Data.Portrait));
         _bindContext.Add(PlayerNameText.Bind(Data.PlayerName));
-        _bindContext.Add(HealthText.Bind(Data.Health, Data.MaxHealth, (h, m) => string.Format("{0} / {1}", h, m)));
+        _bindContext.Add(HealthText.Bind(Data.Health, Data.MaxHealth, (h, m) => string.Format(CultureInfo.InvariantCulture, "{0} / {1}", h, m)));
         _bindContext.Add(HealthSlider.Bind(Data.Health, Data.MaxHealth, true));
         _bindContext.Add(PlayerNameInput.Bind(Data.PlayerName, true));
     }

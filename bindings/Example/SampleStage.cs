@@ -13,7 +13,7 @@ internal static class SampleStage
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         cameraObject.AddComponent<Camera>().BackgroundColor = Background;
-        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
+        _ = new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
         var canvas = new SceneObject("UI", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
         var scaler = canvas.AddComponent<CanvasScaler>();
         scaler.UiScaleMode = UiScaleMode.ScaleWithScreenSize;

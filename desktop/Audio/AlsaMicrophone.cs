@@ -54,7 +54,7 @@ internal sealed unsafe class AlsaMicrophone : IMicrophoneDevice
         if (result < 0)
         {
             Log.Warning($"[Microphone] '{Name}' cannot record at {frequency} Hz: {AlsaNative.Describe(result)}.");
-            AlsaNative.Close(pcm);
+            AlsaNative.CloseReporting(pcm, Name);
             return false;
         }
 
@@ -88,7 +88,7 @@ internal sealed unsafe class AlsaMicrophone : IMicrophoneDevice
         _running = false;
         _reader?.Join();
         _reader = null;
-        if (_pcm != IntPtr.Zero) AlsaNative.Close(_pcm);
+        if (_pcm != IntPtr.Zero) AlsaNative.CloseReporting(_pcm, Name);
         _pcm = IntPtr.Zero;
     }
 

@@ -52,7 +52,7 @@ internal static class AlsaMicrophones
                 Log.Warning($"[Microphone] No capture device ({AlsaNative.Describe(result)}): recording is unavailable.");
                 return;
             }
-            AlsaNative.Close(pcm);
+            AlsaNative.CloseReporting(pcm, DefaultDevice);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {

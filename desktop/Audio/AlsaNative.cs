@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using EchoEngine;
 
 namespace EchoZoo.Desktop.Audio;
 
@@ -40,13 +41,24 @@ internal static unsafe class AlsaNative
     [DllImport(Library, EntryPoint = "snd_lib_error_set_handler")]
     private static extern int SetErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void> handler);
 
+    /// <summary>Closes a device; a failure is logged (nothing else can be done with a device being let go).</summary>
+    public static void CloseReporting(IntPtr pcm, string device)
+    {
+        int result = Close(pcm);
+        if (result < 0) Log.Warning($"[Microphone] Closing '{device}' failed: {Describe(result)}.");
+    }
+
     public static string Describe(int error) => Marshal.PtrToStringUTF8(ErrorText(error)) ?? $"error {error}";
 
     /// <summary>
     /// Stops the library printing its own diagnostics to the console (it lists every card it failed to find);
     /// failures are reported once through the engine log instead.
     /// </summary>
-    public static void SilenceLibraryMessages() => SetErrorHandler(&IgnoreMessage);
+    public static void SilenceLibraryMessages()
+    {
+        int result = SetErrorHandler(&IgnoreMessage);
+        if (result < 0) Log.Info($"[Microphone] The sound library keeps its own messages: {Describe(result)}.");
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void IgnoreMessage(IntPtr file, int line, IntPtr function, int error, IntPtr format)

@@ -25,7 +25,8 @@ internal static partial class DisplayCheck
         {
             nint connection = XOpenDisplay(display);
             if (connection == 0) return false;
-            XCloseDisplay(connection);
+            // Xlib's close always answers 0: there is no failure to act on.
+            _ = XCloseDisplay(connection);
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

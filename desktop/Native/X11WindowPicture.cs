@@ -27,7 +27,9 @@ internal static unsafe partial class X11WindowPicture
             {
                 _failed = false;
                 image = XGetImage(display, window, 0, 0, (uint)width, (uint)height, AllPlanes, ZPixmap);
-                XSync(display, 0);
+                // Waits for the read's reply, so an X error lands while the handler above is in place; Xlib's
+                // sync answers a constant.
+                _ = XSync(display, 0);
             }
             finally
             {
@@ -41,7 +43,7 @@ internal static unsafe partial class X11WindowPicture
         if (image == 0) return false;
         if (_failed)
         {
-            XDestroyImage(image);
+            _ = XDestroyImage(image); // a constant answer: the image is freed
             return false;
         }
         try
@@ -75,7 +77,7 @@ internal static unsafe partial class X11WindowPicture
         }
         finally
         {
-            XDestroyImage(image);
+            _ = XDestroyImage(image); // a constant answer: the image is freed
         }
     }
 

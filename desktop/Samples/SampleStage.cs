@@ -11,7 +11,7 @@ internal static class SampleStage
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         cameraObject.AddComponent<Camera>().BackgroundColor = background;
-        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
+        _ = new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
     }
 
     /// <summary>A screen canvas laid out for 540x960 portrait; answers its rect.</summary>

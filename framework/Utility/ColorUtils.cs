@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom;
@@ -21,8 +22,8 @@ public static partial class ColorUtils
     public static Color ToColor(uint packed) => ToColor32(packed);
 
     /// <summary>"#RRGGBB" in upper-case hexadecimal; alpha is not written.</summary>
-    public static string ToHex(Color32 color) => "#" + color.r.ToString("X2") + color.g.ToString("X2") +
-                                                 color.b.ToString("X2");
+    public static string ToHex(Color32 color) => "#" + color.r.ToString("X2", CultureInfo.InvariantCulture) + color.g.ToString("X2", CultureInfo.InvariantCulture) +
+                                                 color.b.ToString("X2", CultureInfo.InvariantCulture);
 
     public static string ToHex(Color color) => ToHex((Color32)color);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Vessom;
 
 public static partial class TimeUtils
@@ -10,9 +11,9 @@ public static partial class TimeUtils
         int s = (int)value;
         int a = (int)(value % 86400f);
         int m = (int)(value % 3600f) / 60;
-        if (s >= 86400) return string.Format("{0:D1}d {1:D1}h", s / 86400, a / 3600);
-        if (a >= 3600) return string.Format("{0:D1}h {1:D1}m", a / 3600, m);
-        return string.Format("{0:D1}m {1:D1}s", m, s % 60);
+        if (s >= 86400) return string.Format(CultureInfo.InvariantCulture, "{0:D1}d {1:D1}h", s / 86400, a / 3600);
+        if (a >= 3600) return string.Format(CultureInfo.InvariantCulture, "{0:D1}h {1:D1}m", a / 3600, m);
+        return string.Format(CultureInfo.InvariantCulture, "{0:D1}m {1:D1}s", m, s % 60);
     }
 
     /// <summary>A duration in seconds as "1h 2m 5s", with days first when there are any ("1d 0h 0m 5s").</summary>
@@ -20,8 +21,8 @@ public static partial class TimeUtils
     {
         TimeSpan span = TimeSpan.FromSeconds(value);
         return span.Days != 0
-            ? string.Format("{0:D1}d {1:D1}h {2:D1}m {3:D1}s", span.Days, span.Hours, span.Minutes, span.Seconds)
-            : string.Format("{0:D1}h {1:D1}m {2:D1}s", span.Hours, span.Minutes, span.Seconds);
+            ? string.Format(CultureInfo.InvariantCulture, "{0:D1}d {1:D1}h {2:D1}m {3:D1}s", span.Days, span.Hours, span.Minutes, span.Seconds)
+            : string.Format(CultureInfo.InvariantCulture, "{0:D1}h {1:D1}m {2:D1}s", span.Hours, span.Minutes, span.Seconds);
     }
 
     /// <summary>"1 day, 2 hours, 30 seconds": the non-zero units in words; "0 seconds" for none.</summary>
@@ -36,7 +37,7 @@ public static partial class TimeUtils
     public static string FormatSeconds(float elapsed)
     {
         int c = (int)(elapsed * 100f);
-        return string.Format("{0:00}:{1:00}.{2:00}", c / 6000, c % 6000 / 100, c % 100);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}.{2:00}", c / 6000, c % 6000 / 100, c % 100);
     }
 
     /// <summary>Whole seconds as "HH:MM:SS"; parts that come out negative print "00".</summary>
@@ -75,5 +76,5 @@ public static partial class TimeUtils
     }
 
     private static string Piece(string pattern, int size, int value) =>
-        size > 0 ? string.Format(pattern, value, value == 1 ? "" : "s") : "";
+        size > 0 ? string.Format(CultureInfo.InvariantCulture, pattern, value, value == 1 ? "" : "s") : "";
 }

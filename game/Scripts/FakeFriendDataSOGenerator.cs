@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 /// <summary>
@@ -55,7 +56,7 @@ public class FakeFriendDataSOGenerator : Behaviour
     public void FillWithCurrentGenerator(FakeFriendDataSO asset, GameSaveData save, int seedIndex, FakeFriendProfileType type)
     {
         bool pro = type == FakeFriendProfileType.ProPlayer;
-        asset.FriendName = string.Format("Fake Friend {0}", seedIndex);
+        asset.FriendName = string.Format(CultureInfo.InvariantCulture, "Fake Friend {0}", seedIndex);
         asset.EnsureData();
         var animals = pro ? CreateProAnimalSaveData(save.AnimalSaveDataDict) : CloneAnimalSaveData(save.AnimalSaveDataDict);
         if (_generateUniquePetNames) ApplyUniquePetNames(animals);
@@ -110,7 +111,7 @@ public class FakeFriendDataSOGenerator : Behaviour
         {
             var record = map[id];
             if (!record.IsCollected) continue;
-            record.Name = next < pool.Count ? pool[next++] : string.Format("Pet_{0:000}", counter++);
+            record.Name = next < pool.Count ? pool[next++] : string.Format(CultureInfo.InvariantCulture, "Pet_{0:000}", counter++);
         }
     }
 

@@ -36,22 +36,6 @@ public sealed class TutorialGameManager : MonoSingleton<TutorialGameManager>
         Instance?.Check();
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        EggTutorial.SetStepHandler = SetTutorial;
-        EggTutorial.TargetEggHandler = egg => TargetEgg = egg;
-        EggTutorial.FirstOpenEggHandler = GetFirstOpenEgg;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (!ReferenceEquals(Instance, this) && Instance is not null) return;
-        EggTutorial.SetStepHandler = null;
-        EggTutorial.TargetEggHandler = null;
-        EggTutorial.FirstOpenEggHandler = null;
-    }
-
     protected override void OnStart() => Check();
 
     public void Check()

@@ -2,7 +2,7 @@ namespace EchoZoo.Services;
 
 /// <summary>
 /// The services the SDK talks to. Each starts as the local stand-in; a real client replaces one by setting its
-/// property. <see cref="Reset"/> puts fresh stand-ins back and rereads the settings (tests).
+/// property. <see cref="Reset"/> puts fresh stand-ins and the game's scheduler back and rereads the settings (tests).
 /// </summary>
 public static partial class MobileServices
 {
@@ -14,6 +14,15 @@ public static partial class MobileServices
     private static IMeasurementService? s_measurement;
     private static IPlatformBridge? s_platform;
     private static IBrowser? s_browser;
+    private static volatile IServiceScheduler s_scheduler = WorkerServiceScheduler.Shared;
+
+    /// <summary>When and on which thread the stand-ins answer: worker threads after real delays unless a headless
+    /// run steps them with the engine's clock (<see cref="SteppedServiceScheduler"/>).</summary>
+    public static IServiceScheduler Scheduler
+    {
+        get => s_scheduler;
+        set => s_scheduler = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>The consent platform.</summary>
     public static IConsentPlatform Consent { get => s_consent ??= new LocalConsentPlatform(); set => s_consent = value; }
@@ -39,9 +48,11 @@ public static partial class MobileServices
     /// <summary>The store page and the browser.</summary>
     public static IBrowser Browser { get => s_browser ??= new LocalBrowser(); set => s_browser = value; }
 
-    /// <summary>Fresh stand-ins everywhere, settings reread from the data folder, the journal's memory emptied.</summary>
+    /// <summary>Fresh stand-ins everywhere on the game's scheduler, settings reread from the data folder, the
+    /// journal's memory emptied.</summary>
     public static void Reset()
     {
+        s_scheduler = WorkerServiceScheduler.Shared;
         s_consent = null;
         s_analytics = null;
         s_remoteConfig = null;

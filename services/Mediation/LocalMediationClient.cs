@@ -5,9 +5,9 @@ namespace EchoZoo.Services;
 /// <summary>
 /// The local stand-in of the ad-mediation service. It answers loads after a set latency with a fill, a failure or
 /// nothing at all, shows house adverts of our own in the game window (drawn above everything; headless they only
-/// count down), pays a small made-up revenue per shown advert, and delivers every notification on its callback
-/// thread. It never shows anything on its own: only the caller's show calls start an advert. Time is the engine's
-/// real time, so tests step it.
+/// count down), pays a small made-up revenue per shown advert, and delivers every notification in order on a worker
+/// of the services' scheduler. It never shows anything on its own: only the caller's show calls start an advert.
+/// Time is the engine's real time, so tests step it.
 /// </summary>
 public sealed partial class LocalMediationClient : IMediationClient, IEngineService
 {
@@ -22,7 +22,6 @@ public sealed partial class LocalMediationClient : IMediationClient, IEngineServ
     private readonly List<MediationCall> _calls = new();
     private readonly object _callsGate = new();
     private System.Random _random = new(1234);
-    private MediationCallbackThread? _callbackThread;
     private EngineRuntime? _runtime;
     private MediationStage? _stage;
     private bool _initializeRequested;
@@ -78,8 +77,6 @@ public sealed partial class LocalMediationClient : IMediationClient, IEngineServ
     void IEngineService.Detach()
     {
         _runtime?.UnregisterFrameCallback(FramePhase.EarlyUpdate, Tick);
-        _callbackThread?.Dispose();
-        _callbackThread = null;
     }
 
     private static double Now => Time.RealtimeSinceStartupAsDouble;
@@ -304,7 +301,7 @@ public sealed partial class LocalMediationClient : IMediationClient, IEngineServ
         _timeline.Insert(i, item);
     }
 
-    /// <summary>Hands a notification to the callback thread (or runs it now when the settings say so).</summary>
+    /// <summary>Hands a notification to the scheduler's ordered worker (or runs it now when the settings say so).</summary>
     private void Deliver(Action notify)
     {
         if (!Settings.CallbacksOnWorkerThread)
@@ -312,7 +309,7 @@ public sealed partial class LocalMediationClient : IMediationClient, IEngineServ
             notify();
             return;
         }
-        (_callbackThread ??= new MediationCallbackThread()).Post(notify);
+        MobileServices.Scheduler.InOrder(notify);
     }
 
     private void Tick()

@@ -1,7 +1,7 @@
 namespace EchoZoo.Services;
 
 /// <summary>
-/// The notifications of one format. They may be raised on the service's own callback thread, never on the caller's
+/// The notifications of one format. They may be raised on a worker of the services' scheduler, never on the caller's
 /// thread inside a call.
 /// </summary>
 public sealed class MediationFormatEvents

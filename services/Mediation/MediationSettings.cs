@@ -29,8 +29,8 @@ public sealed class MediationSettings
     public int Seed { get; set; } = 1234;
 
     /// <summary>
-    /// True: notifications come on the service's own callback thread, as the real service's may. False: on the main
-    /// thread during the frame in which they fall due (exact timing for tests).
+    /// True: notifications come in order on a worker of the services' scheduler, as the real service's may. False: on
+    /// the main thread during the frame in which they fall due.
     /// </summary>
     public bool CallbacksOnWorkerThread { get; set; } = true;
 

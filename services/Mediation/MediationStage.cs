@@ -54,7 +54,7 @@ internal sealed class MediationStage
     // scene's own never meets a second.
     private static void EnsureEventSystem()
     {
-        if (EventSystem.Current is null) new SceneObject("Mediation Events", typeof(EventSystem), typeof(StandaloneInputModule));
+        if (EventSystem.Current is null) _ = new SceneObject("Mediation Events", typeof(EventSystem), typeof(StandaloneInputModule));
     }
 
     public void ShowFullScreen(MediationFullScreenShow show)

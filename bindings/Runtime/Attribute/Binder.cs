@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using EchoEngine;
 
@@ -68,7 +69,7 @@ public static partial class Binder
         }
         catch (Exception e)
         {
-            Log.Error(string.Format("[Binder] ☠️ Crash setting {0}: {1}", fieldName, e), context);
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "[Binder] ☠️ Crash setting {0}: {1}", fieldName, e), context);
         }
     }
 

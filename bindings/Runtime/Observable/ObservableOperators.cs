@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom.Bindings;
@@ -22,7 +23,7 @@ public static class ObservableOperators
             }
             catch (Exception e)
             {
-                Log.Error(string.Format("[Observable.Select] Error: {0}", e));
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "[Observable.Select] Error: {0}", e));
             }
         };
         return result;
@@ -43,7 +44,7 @@ public static class ObservableOperators
             }
             catch (Exception e)
             {
-                Log.Error(string.Format("[Observable.CombineLatest] Error: {0}", e));
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "[Observable.CombineLatest] Error: {0}", e));
             }
         }
         source1.OnChanged += _ => Update();
@@ -63,7 +64,7 @@ public static class ObservableOperators
             }
             catch (Exception e)
             {
-                Log.Error(string.Format("[Observable.Where] Error: {0}", e));
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "[Observable.Where] Error: {0}", e));
             }
         }
         source.OnChanged += Handler;
@@ -85,7 +86,7 @@ public static class ObservableOperators
             }
             catch (Exception e)
             {
-                Log.Error(string.Format("[Observable.DistinctUntilChanged] Error: {0}", e));
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "[Observable.DistinctUntilChanged] Error: {0}", e));
             }
         }
         source.OnChanged += Handler;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom;
@@ -50,7 +51,7 @@ public partial class Blackboard
             return default;
         }
         if (stored.value is T typed) return typed;
-        MyLogger.LogError(string.Format("Value for key '{0}' cannot be cast to type {1}", key, typeof(T).FullName));
+        MyLogger.LogError(string.Format(CultureInfo.InvariantCulture, "Value for key '{0}' cannot be cast to type {1}", key, typeof(T).FullName));
         return default;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections.ObjectModel;
 using EchoEngine;
 
@@ -105,7 +106,7 @@ public sealed class BlackboardManager : GameFrameworkComponent
     private static bool IsStorableKey(string key, string verb)
     {
         if (IOUtility.IsPlainFileName(key)) return true;
-        MyLogger.LogError(string.Format("[Blackboard] Key '{0}' cannot be a save file name; its value was not {1}.",
+        MyLogger.LogError(string.Format(CultureInfo.InvariantCulture, "[Blackboard] Key '{0}' cannot be a save file name; its value was not {1}.",
             key, verb));
         return false;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom;
@@ -14,7 +15,7 @@ internal static class BlackboardRestore
         if (saved is null) return;
         if (!TryConvert(saved.value, current.value?.GetType(), out var value))
         {
-            MyLogger.LogError(string.Format("Saved value for key '{0}' cannot be read as {1}", key,
+            MyLogger.LogError(string.Format(CultureInfo.InvariantCulture, "Saved value for key '{0}' cannot be read as {1}", key,
                 current.value?.GetType().FullName));
             return;
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom;
@@ -22,7 +23,7 @@ public class Entity : Behaviour, IEntity, IUpdate, IFixedUpdate, ILateUpdate
     {
         if (_components.ContainsKey(typeof(T)))
         {
-            MyLogger.LogError(string.Format("Component {0} already exists", typeof(T).FullName));
+            MyLogger.LogError(string.Format(CultureInfo.InvariantCulture, "Component {0} already exists", typeof(T).FullName));
             return null;
         }
         var part = SceneObject.AddComponent<T>();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom;
@@ -147,7 +148,7 @@ public sealed class ProcedureManager : GameFrameworkComponent
     {
         if (type is null) throw new ArgumentNullException("Invalid type!");
         if (!procedureNodeType.IsAssignableFrom(type))
-            throw new NotImplementedException(string.Format("Type: {0} is not derived from ProcedureNode.",
+            throw new NotImplementedException(string.Format(CultureInfo.InvariantCulture, "Type: {0} is not derived from ProcedureNode.",
                 type.FullName));
         return type;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using EchoEngine;
@@ -67,17 +68,17 @@ public static partial class MyLogger
     /// <summary>Logs an information line built by composite formatting.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogFormat(string format, params object?[] args) =>
-        FinalLog(LevelLog, string.Format(format, args), null, "", 0);
+        FinalLog(LevelLog, string.Format(CultureInfo.InvariantCulture, format, args), null, "", 0);
 
     /// <summary>Logs a warning line built by composite formatting.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogWarningFormat(string format, params object?[] args) =>
-        FinalLog(LevelWarning, string.Format(format, args), null, "", 0);
+        FinalLog(LevelWarning, string.Format(CultureInfo.InvariantCulture, format, args), null, "", 0);
 
     /// <summary>Logs an error line built by composite formatting.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void LogErrorFormat(string format, params object?[] args) =>
-        FinalLog(LevelError, string.Format(format, args), null, "", 0);
+        FinalLog(LevelError, string.Format(CultureInfo.InvariantCulture, format, args), null, "", 0);
 
     /// <summary>Logs the object as indented JSON from the engine's value serializer.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -2,8 +2,8 @@ using EchoEngine;
 
 /// <summary>
 /// The gameplay tutorial as the eggs, the dealer and the adopt view see it: its stored step (the integer under
-/// "TUTORIAL_KEY") and the hooks the tutorial sets when it runs. Until it does, steps are read and written
-/// straight in the preferences and the hooks do nothing.
+/// "TUTORIAL_KEY"), passed on to the running <see cref="TutorialGameManager"/> and the keeper. In a scene without
+/// the tutorial, steps are read and written straight in the preferences and the rest does nothing.
 /// </summary>
 public static class EggTutorial
 {
@@ -19,18 +19,6 @@ public static class EggTutorial
     /// <summary>Animal of the tutorial's shop egg when the tutorial names none.</summary>
     public const int DefaultFirstOpenEgg = 10004;
 
-    /// <summary>Stores a step the tutorial's way (it also moves its arrow); set by the tutorial.</summary>
-    public static Action<int>? SetStepHandler;
-
-    /// <summary>Receives the tutorial egg placed on the map; set by the tutorial.</summary>
-    public static Action<SceneObject>? TargetEggHandler;
-
-    /// <summary>Draws the animal of the tutorial's shop egg; set by the tutorial.</summary>
-    public static Func<int>? FirstOpenEggHandler;
-
-    /// <summary>Hides the player's navigation arrow; set by the player.</summary>
-    public static Action? HideNavigationHandler;
-
     public static int Step => Preferences.GetInt(Key, 0);
 
     /// <summary>Whether <paramref name="step"/> has been reached or passed.</summary>
@@ -39,15 +27,26 @@ public static class EggTutorial
     /// <summary>The whole tutorial is over.</summary>
     public static bool IsFinished => IsDone(DoneTut);
 
+    /// <summary>Stores a step; the running tutorial also moves its arrow for it.</summary>
     public static void SetStep(int step)
     {
-        if (SetStepHandler is { } handler) handler(step);
+        if (TutorialGameManager.HasInstance) TutorialGameManager.SetTutorial(step);
         else Preferences.SetInt(Key, step);
     }
 
-    public static void SetTargetEgg(SceneObject egg) => TargetEggHandler?.Invoke(egg);
+    /// <summary>Tells the running tutorial which egg on the map is its own.</summary>
+    public static void SetTargetEgg(SceneObject egg)
+    {
+        if (TutorialGameManager.HasInstance) TutorialGameManager.Instance!.TargetEgg = egg;
+    }
 
-    public static int GetFirstOpenEgg() => FirstOpenEggHandler?.Invoke() ?? DefaultFirstOpenEgg;
+    /// <summary>The animal of the tutorial's shop egg: the running tutorial draws it.</summary>
+    public static int GetFirstOpenEgg() =>
+        TutorialGameManager.HasInstance ? TutorialGameManager.Instance!.GetFirstOpenEgg() : DefaultFirstOpenEgg;
 
-    public static void HideNavigation() => HideNavigationHandler?.Invoke();
+    /// <summary>Hides the keeper's navigation arrow.</summary>
+    public static void HideNavigation()
+    {
+        if (Player.HasInstance) Player.Instance!.HideNavigation();
+    }
 }

@@ -43,13 +43,12 @@ public sealed class CoinTapper : Behaviour
         if (touch.Phase != TouchPhase.Began) return;
         if (EventSystem.Current is { } events && events.IsPointOverUi(touch.Position)) return;
         var camera = Camera.Main;
-        if (!camera.IsAlive() || GoldController.Instance is not { } gold) return;
+        if (!camera.IsAlive() || GoldController.Instance is null) return;
         var world = camera!.ScreenToWorldPoint(new Vector3(touch.Position.x, touch.Position.y,
             MathF.Abs(camera.Transform.Position.z)));
         var hit = Physics2D.OverlapPoint(new Vector2(world.x, world.y), Layers.GetMask("Coin"));
         if (hit?.GetComponent<GoldView>()?.runtime is not { state: GoldController.GoldState.Ground } coin) return;
         if (CoinTarget.Current is not { } target) return;
-        Wallet.Instance.AddGold(coin.value);
-        gold.Collect(coin, target, 0.22f);
+        GoldController.PayAndCollect(coin, target, 0.22f);
     }
 }

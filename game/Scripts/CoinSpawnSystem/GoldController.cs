@@ -118,22 +118,30 @@ public partial class GoldController : PersistentSingleton<GoldController>
             if (i >= groundGolds.Count) continue;
             var gold = groundGolds[i];
             if (!gold.active || !gold.view.IsAlive()) continue;
-            PayAndCollect(gold, target, at);
+            PayAndCollect(gold, target, MagnetDuration(gold, at));
         }
         for (int i = animatingGolds.Count - 1; i >= 0; i--)
         {
             var gold = animatingGolds[i];
             if (!gold.active || !gold.view.IsAlive() || gold.state == GoldState.Collect) continue;
-            PayAndCollect(gold, target, at);
+            PayAndCollect(gold, target, MagnetDuration(gold, at));
         }
     }
 
-    private void PayAndCollect(GoldRuntime gold, Transform target, Vector3 at)
+    /// <summary>
+    /// The one way a coin is collected, whoever takes it (the keeper walking into it, a tap on it, the magnet):
+    /// its value goes into the wallet at once, then the coin system (where there is one) flies it to
+    /// <paramref name="target"/>.
+    /// </summary>
+    public static void PayAndCollect(GoldRuntime gold, Transform target, float duration)
     {
         Wallet.Instance.AddGold(gold.value);
-        float distance = Vector3.Distance(gold.currentPos, at);
-        Collect(gold, target, 0.5f - 0.25f * Math.Min(0.25f * distance, 1f));
+        Instance?.Collect(gold, target, duration);
     }
+
+    // 0.5 s for a coin at the target, down to 0.25 s at 4 units or more.
+    private static float MagnetDuration(GoldRuntime gold, Vector3 at) =>
+        0.5f - 0.25f * Math.Min(0.25f * Vector3.Distance(gold.currentPos, at), 1f);
 
     /// <summary>The magnet button: every coin to the player (to the wallet's corner while there is none).</summary>
     public void CollectCoinPlayer()

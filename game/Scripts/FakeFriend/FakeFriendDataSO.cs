@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 /// <summary>
@@ -189,6 +190,6 @@ public sealed class FakeFriendDataSO : DataAsset
         if (ids is null) return;
         var seen = new HashSet<int>();
         foreach (var id in ids)
-            if (id is { } value && !seen.Add(value)) Log.Error(string.Format(format, value), this);
+            if (id is { } value && !seen.Add(value)) Log.Error(string.Format(CultureInfo.InvariantCulture, format, value), this);
     }
 }

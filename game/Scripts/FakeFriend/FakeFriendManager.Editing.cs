@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 /// <summary>
@@ -46,7 +47,7 @@ public sealed partial class FakeFriendManager
         var friend = _selectedFakeFriendData!;
         if (!friend.TryGetAnimalSaveData(id, out var record) || record is null)
         {
-            Log.Error(string.Format("Không tìm thấy AnimalSaveData với ID: {0}", id));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Không tìm thấy AnimalSaveData với ID: {0}", id));
             return;
         }
         record.IsCollected = collected;
@@ -59,7 +60,7 @@ public sealed partial class FakeFriendManager
         var friend = _selectedFakeFriendData!;
         if (!friend.TryGetAnimalSaveData(id, out var record) || record is null)
         {
-            Log.Error(string.Format("Không tìm thấy AnimalSaveData với ID: {0}", id));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Không tìm thấy AnimalSaveData với ID: {0}", id));
             return;
         }
         record.Name = name;
@@ -104,7 +105,7 @@ public sealed partial class FakeFriendManager
         var friend = _selectedFakeFriendData!;
         if (!friend.HasAnimalPosSaveData(id))
         {
-            Log.Error(string.Format("Không tìm thấy AnimalPosSaveData với ID: {0}", id));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Không tìm thấy AnimalPosSaveData với ID: {0}", id));
             return;
         }
         friend.SetAnimalPosSaveData(id, new AnimalPosSaveData(id, position, GetSortingOrder(position.y)));
@@ -119,7 +120,7 @@ public sealed partial class FakeFriendManager
     {
         if (!TryGetAnimalPosition(id, out var at))
         {
-            if (_selectedFakeFriendData is not null) Log.Error(string.Format("Không tìm thấy AnimalPosSaveData với ID: {0}", id));
+            if (_selectedFakeFriendData is not null) Log.Error(string.Format(CultureInfo.InvariantCulture, "Không tìm thấy AnimalPosSaveData với ID: {0}", id));
             return;
         }
         SetAnimalPosition(id, at + offset, updateObject, autoSave);

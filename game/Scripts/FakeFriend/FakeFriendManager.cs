@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using EchoEngine;
 
@@ -171,7 +172,7 @@ public sealed partial class FakeFriendManager : MonoSingleton<FakeFriendManager>
         var data = _animalDataSO.AnimalAssetList.FirstOrDefault(a => a is not null && a.ID == id);
         if (data is null)
         {
-            Log.Error(string.Format("Không tìm thấy dữ liệu động vật với ID: {0}", id));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Không tìm thấy dữ liệu động vật với ID: {0}", id));
             return null;
         }
         var template = string.IsNullOrEmpty(data.PrefabPath) ? null : Resources.Load<AnimalPrefab>(data.PrefabPath);

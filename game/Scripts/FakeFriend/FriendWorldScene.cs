@@ -18,7 +18,7 @@ public static class FriendWorldScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 8f;
         camera.BackgroundColor = new Color(0.55f, 0.78f, 0.45f);
-        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
+        _ = new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
         FrameworkRoot.EnsureStarted();
         if (DataManager.Instance.AnimalCatalogue is null) DataManager.Instance.Init();
         var catalogue = ParkCatalogue.Load();

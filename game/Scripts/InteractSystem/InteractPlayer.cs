@@ -15,11 +15,11 @@ public sealed class InteractPlayer : Behaviour, IInteractable
     public ObjectType objectType;
     public ParticleSystem? vfxImpact;
 
-    /// <summary>Opens the egg shop; set by the eggs' piece of the play scene.</summary>
-    public static Action? OpenEggShop;
-
-    /// <summary>Opens the house upgrade view; set by the park's piece of the play scene.</summary>
-    public static Action? OpenHouseUpgrade;
+    /// <summary>
+    /// The view a <see cref="ObjectType.ShopBuyEgg"/> or <see cref="ObjectType.HouseMain"/> building opens (the egg
+    /// shop, the house upgrade), given by whoever places the building.
+    /// </summary>
+    public Action? OpensView { get; set; }
 
     public int ID => 0;
 
@@ -31,10 +31,8 @@ public sealed class InteractPlayer : Behaviour, IInteractable
         switch (objectType)
         {
             case ObjectType.ShopBuyEgg:
-                OpenEggShop?.Invoke();
-                break;
             case ObjectType.HouseMain:
-                OpenHouseUpgrade?.Invoke();
+                OpensView?.Invoke();
                 break;
             case ObjectType.Tree:
                 if (vfxImpact is { } vfx && vfx.IsAlive()) vfx.Play();

@@ -36,13 +36,13 @@ public static class ParkWorldBuilder
             borders[(int)shape.Land] = Land(root, shape);
             markers.Add(Marker(root, shape));
         }
-        LandBorderCache.SceneBorders = borders;
         Bridges(root);
         Decorations(root);
 
         var systems = Child(root, "Park Systems");
         var spots = Spots(root, catalogue);
         var spotController = systems.SceneObject.AddComponent<AnimalPrefabController>();
+        spotController.LandBorders = borders;
         spotController._animalPosList = spots;
         spotController._previewCamera = PreviewCamera(systems);
         var pick = systems.SceneObject.AddComponent<AnimalPickController>();

@@ -119,19 +119,11 @@ public sealed class EggDealerTests : EggTest
     [Fact]
     public void The_tutorials_shop_egg_always_holds_the_tutorials_animal_whatever_the_slot()
     {
-        EggTutorial.FirstOpenEggHandler = () => 10004;
-        try
-        {
-            EggWorldFixture.TutorialAt(EggTutorial.BuyShopEgg);
-            var (slot, _) = Shop(EggType.Mythic);
+        EggWorldFixture.TutorialAt(EggTutorial.BuyShopEgg);
+        var (slot, _) = Shop(EggType.Mythic);
 
-            slot.OnBuyClicked();
+        slot.OnBuyClicked();
 
-            Assert.Equal(["shop Normal 10004"], _opener.Opened);
-        }
-        finally
-        {
-            EggTutorial.FirstOpenEggHandler = null;
-        }
+        Assert.Equal(["shop Normal 10004"], _opener.Opened);
     }
 }

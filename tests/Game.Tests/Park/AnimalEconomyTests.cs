@@ -28,7 +28,7 @@ public class AnimalEconomyTests : ParkTest
     [Fact]
     public void Without_any_land_borders_every_place_counts_as_home()
     {
-        LandBorderCache.SceneBorders = null;
+        World.SpotController.LandBorders = null;
         var volcano = In(AnimalLandType.Volcano);
         Assert.True(AnimalManager.IsCorrectLand(AnimalLandType.Meadow, volcano.x, volcano.y));
         Assert.Equal(23, Animals.GetAnimBaseOnID(10001)!.GetFinalIncome(volcano.x, volcano.y, 0f));

@@ -101,24 +101,17 @@ public class PlayerTests : PlayerTest
         var shop = Thing<InteractPlayer>(new Vector3(10f, 0f, 0f));
         shop.objectType = InteractPlayer.ObjectType.ShopBuyEgg;
         int opened = 0;
-        InteractPlayer.OpenEggShop = () => opened++;
-        try
-        {
-            Player.onPickUpAnimal = true;
-            typeof(global::Player).GetField("_currentPick", System.Reflection.BindingFlags.NonPublic |
-                System.Reflection.BindingFlags.Instance)!.SetValue(Player, Thing<TestParcel>(new Vector3(30f, 0f, 0f)));
-            Assert.False(shop.CanInteract(Player));
-            Assert.True(shop.CanInteract(null!));
-            StandAt(new Vector3(10f, 0f, 0f));
-            Assert.False(Player.IsLoading);
-            Player.Drop(Player.CurrentPick!, Player.Transform.Position);
-            Host.StepSeconds(2.2f);
-            Assert.Equal(1, opened);
-        }
-        finally
-        {
-            InteractPlayer.OpenEggShop = null;
-        }
+        shop.OpensView = () => opened++;
+        Player.onPickUpAnimal = true;
+        typeof(global::Player).GetField("_currentPick", System.Reflection.BindingFlags.NonPublic |
+            System.Reflection.BindingFlags.Instance)!.SetValue(Player, Thing<TestParcel>(new Vector3(30f, 0f, 0f)));
+        Assert.False(shop.CanInteract(Player));
+        Assert.True(shop.CanInteract(null!));
+        StandAt(new Vector3(10f, 0f, 0f));
+        Assert.False(Player.IsLoading);
+        Player.Drop(Player.CurrentPick!, Player.Transform.Position);
+        Host.StepSeconds(2.2f);
+        Assert.Equal(1, opened);
     }
 
     [Fact]

@@ -63,55 +63,41 @@ public class ScreensTests : PlayerTest
     public void Confirming_a_valid_name_stores_it_gives_the_chosen_look_and_closes()
     {
         CostumeID? given = null;
-        ChooseCharacterUI.ForceUnlockBuyCustom = id => given = id;
-        try
-        {
-            var view = OpenChoice();
-            var panel = new SceneObject("Name").AddComponent<PlayerNamePanel>();
-            panel._playerNameText = panel.SceneObject.AddComponent<WorldText>();
-            view._choosegButtons[1]!._button!.OnClick.Invoke();
-            Assert.False(view._choosegButtons[0]!.IsChosen);
-            view._characterName!.Text = "  Rosa ";
-            view.Confirm();
-            Host.Step();
-            Assert.False(view.IsAlive());
-            Assert.Equal("Rosa", Preferences.GetString(ChooseCharacterUI.PlayerNameKey));
-            Assert.Equal(1, Preferences.GetInt(ChooseCharacterUI.ChosenKey));
-            Assert.Equal(CostumeID.Boy, given);
-            Assert.Equal("  Rosa ", panel.Shown);
-        }
-        finally
-        {
-            ChooseCharacterUI.ForceUnlockBuyCustom = null;
-        }
+        var view = OpenChoice();
+        view.GiveCostume = id => given = id;
+        var panel = new SceneObject("Name").AddComponent<PlayerNamePanel>();
+        panel._playerNameText = panel.SceneObject.AddComponent<WorldText>();
+        view._choosegButtons[1]!._button!.OnClick.Invoke();
+        Assert.False(view._choosegButtons[0]!.IsChosen);
+        view._characterName!.Text = "  Rosa ";
+        view.Confirm();
+        Host.Step();
+        Assert.False(view.IsAlive());
+        Assert.Equal("Rosa", Preferences.GetString(ChooseCharacterUI.PlayerNameKey));
+        Assert.Equal(1, Preferences.GetInt(ChooseCharacterUI.ChosenKey));
+        Assert.Equal(CostumeID.Boy, given);
+        Assert.Equal("  Rosa ", panel.Shown);
     }
 
     [Fact]
     public void An_invalid_name_keeps_the_view_and_closing_gives_nothing()
     {
         CostumeID? given = null;
-        ChooseCharacterUI.ForceUnlockBuyCustom = id => given = id;
-        try
-        {
-            var view = OpenChoice();
-            view._characterName!.Text = "no spaces please";
-            view.Confirm();
-            Host.Step();
-            Assert.True(view.IsAlive());
-            Assert.Equal(view.DefaultCharacterName, view._characterName.Text);
-            Assert.Equal(view.DefaultCharacterName, Preferences.GetString(ChooseCharacterUI.PlayerNameKey));
-            view._characterName.Text = "Kai";
-            view.OnCloseClick();
-            Host.Step();
-            Assert.False(view.IsAlive());
-            Assert.Equal("Kai", Preferences.GetString(ChooseCharacterUI.PlayerNameKey));
-            Assert.Equal(0, Preferences.GetInt(ChooseCharacterUI.ChosenKey));
-            Assert.Null(given);
-        }
-        finally
-        {
-            ChooseCharacterUI.ForceUnlockBuyCustom = null;
-        }
+        var view = OpenChoice();
+        view.GiveCostume = id => given = id;
+        view._characterName!.Text = "no spaces please";
+        view.Confirm();
+        Host.Step();
+        Assert.True(view.IsAlive());
+        Assert.Equal(view.DefaultCharacterName, view._characterName.Text);
+        Assert.Equal(view.DefaultCharacterName, Preferences.GetString(ChooseCharacterUI.PlayerNameKey));
+        view._characterName.Text = "Kai";
+        view.OnCloseClick();
+        Host.Step();
+        Assert.False(view.IsAlive());
+        Assert.Equal("Kai", Preferences.GetString(ChooseCharacterUI.PlayerNameKey));
+        Assert.Equal(0, Preferences.GetInt(ChooseCharacterUI.ChosenKey));
+        Assert.Null(given);
     }
 
     [Fact]

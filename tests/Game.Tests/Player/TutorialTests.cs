@@ -136,8 +136,8 @@ public class TutorialTests : PlayerTest
         Assert.True(Player.IsMoveLocked);
         dialogue.Notify_OnEndDialogue();
         Assert.False(Player.IsMoveLocked);
-        TutorialHooks.EndTutorialIfDone();
-        TutorialHooks.EndTutorialIfDone();
+        TutorialManager.TryEndSceneTutorial();
+        TutorialManager.TryEndSceneTutorial();
         Assert.Equal(1, ended);
         Assert.True(dialogue.IsTutorialCompleted);
         dialogue.TryStartTutorial();

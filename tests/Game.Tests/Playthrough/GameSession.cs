@@ -5,7 +5,8 @@ namespace Game.Tests.Playthrough;
 /// <summary>
 /// One run of the whole game on the headless host over a given data folder: the shipped build list, the real SDK
 /// over the local stand-ins, and scripted input. Online, the stand-in adverts load and are drawn (their close
-/// buttons wait for a click, as in the window). Disposing it quits the game as the player would.
+/// buttons wait for a click, as in the window). The stand-ins answer by the engine's clock, so a run plays the same
+/// frames however busy the machine is. Disposing it quits the game as the player would.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -23,6 +24,7 @@ public sealed class GameSession : IDisposable
             Scenes = new List<SceneDefinition> { SplashScene.Definition(), PlayScene.Definition(), FriendWorldScene.Definition() },
             Reachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
         });
+        EchoZoo.Services.SteppedServiceScheduler.Install();
         Resources.AddRoot(Path.Combine(AppContext.BaseDirectory, "Content"));
         Wallet.ResetForTests();
         GameOptions.DeveloperMode = false;
@@ -39,9 +41,9 @@ public sealed class GameSession : IDisposable
     public IEnumerable<string> Errors => Capture.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message);
 
     /// <summary>
-    /// Steps frames until the condition holds, letting the stand-ins' worker threads answer between frames. An
-    /// advert that comes up meanwhile is closed as a player would, once its close button shows, unless
-    /// <see cref="UiDriver.LeaveAdverts"/> is set.
+    /// Steps frames until the condition holds, at most this many seconds of engine time. An advert that comes up
+    /// meanwhile is closed as a player would, once its close button shows, unless <see cref="UiDriver.LeaveAdverts"/>
+    /// is set.
     /// </summary>
     public bool StepUntil(Func<bool> condition, float seconds = 20f)
     {
@@ -51,12 +53,11 @@ public sealed class GameSession : IDisposable
             if (condition()) return true;
             if (!Ui.LeaveAdverts && Ui.AdvertClose() is { } close) Ui.Press(close);
             Host.Step();
-            if (i % 4 == 0) Thread.Sleep(1);
         }
         return condition();
     }
 
-    /// <summary>Runs game time, letting worker threads answer.</summary>
+    /// <summary>Runs game time.</summary>
     public void Play(float seconds) => StepUntil(() => false, seconds);
 
     public void Dispose()

@@ -133,4 +133,92 @@ public sealed class AdAnalyticsTests : AdsTest
         Assert.Equal("Interstitial", impression["ad_format"]);
         Assert.Equal("AppLovin", impression["ad_platform"]);
     }
+
+    [Fact]
+    public void A_banner_logs_its_stages_with_the_placement_first_and_counts_in_no_total()
+    {
+        BootLive();
+        ServiceJournal.Clear();
+        AdsManager.ShowBanner("hud", Banner);
+        Assert.True(StepUntil(() => AdEvents().Any(e => (string)e["name"]! == "ad_banner_load_success")));
+        AdsManager.HideBanner(Banner);
+        AdsManager.ShowBanner("shop", Banner);
+        Client.ClickView(MediationFormat.Banner, "id-banner"); // a click opens the banner's content
+        Settle(5);
+
+        Assert.Equal(
+        [
+            "ad_banner_show(ad_placement,ad_unit_name)",
+            "ad_banner_load(ad_unit_name)",
+            "ad_banner_load_success(ad_unit_name,duration,ad_source)",
+            "ad_banner_show(ad_placement,ad_unit_name)",
+            "ad_banner_show_completed(ad_placement,ad_unit_name,status)",
+            "ad_banner_show_success(ad_placement,ad_unit_name,ad_source)",
+        ], AdEvents().Select(Shape));
+        var completed = AdEvents()[^2];
+        Assert.Equal(("shop", "id-banner", "ShowOk"), ((string)completed["ad_placement"]!, (string)completed["ad_unit_name"]!, (string)completed["status"]!));
+        Assert.False(string.IsNullOrEmpty((string?)AdEvents()[2]["ad_source"]));
+        Assert.DoesNotContain(ServiceJournal.Of("analytics", "set_user_property"), e => ((string)e["name"]!).StartsWith("ad_", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(MediationFormat.Interstitial, "inters")]
+    [InlineData(MediationFormat.Rewarded, "reward")]
+    [InlineData(MediationFormat.AppOpen, "openad")]
+    [InlineData(MediationFormat.Banner, "banner")]
+    public void A_failed_load_logs_the_unit_the_duration_and_the_message_in_that_order(MediationFormat format, string word)
+    {
+        Client.Settings.For(format).LoadOutcome = MediationLoadOutcome.Fail;
+        Client.Settings.For(format).FailMessage = "No ads today";
+        BootLive();
+        if (format == MediationFormat.Banner) AdsManager.ShowBanner("hud", Banner);
+        else if (format == MediationFormat.Interstitial) AdsManager.LoadInterstitial(Inter);
+        else if (format == MediationFormat.Rewarded) AdsManager.LoadRewarded(Reward);
+        else AdsManager.LoadOpenAd(Open);
+        string name = $"ad_{word}_load_failed";
+        Assert.True(StepUntil(() => AdEvents().Any(e => (string)e["name"]! == name)));
+
+        var failed = AdEvents().First(e => (string)e["name"]! == name);
+        Assert.Equal($"{name}(ad_unit_name,duration,message)", Shape(failed));
+        Assert.Equal(Unit(word switch { "inters" => Inter, "reward" => Reward, "openad" => Open, _ => Banner }, AdUnitType.Banner).AdUnitIdAndroid,
+            failed["ad_unit_name"]);
+        Assert.Contains("No ads today", (string)failed["message"]!);
+    }
+
+    [Theory]
+    [InlineData(MediationFormat.Interstitial, "ad_inters_show_failed(ad_unit_name,ad_placement,ad_source,message)")]
+    [InlineData(MediationFormat.Rewarded, "ad_reward_show_failed(ad_unit_name,ad_placement,ad_source,message)")]
+    [InlineData(MediationFormat.AppOpen, "ad_openad_show_failed(ad_placement,ad_unit_name,ad_source,message)")]
+    public void A_failed_show_logs_its_parameters_in_the_order_of_its_format(MediationFormat format, string shape)
+    {
+        Client.Settings.For(format).ShowOutcome = MediationShowOutcome.Fail;
+        Client.Settings.For(format).ShowFailMessage = "Display broke";
+        BootLive();
+        ServiceJournal.Clear();
+        if (format == MediationFormat.Interstitial)
+        {
+            AdsManager.LoadInterstitial(Inter);
+            Assert.True(StepUntil(() => AdsManager.GetInterstitialByName(Inter)!.IsReadyToShow));
+            AdsManager.ShowInterstitialImmediately("here", Inter, _ => { });
+        }
+        else if (format == MediationFormat.Rewarded)
+        {
+            AdsManager.LoadRewarded(Reward);
+            Assert.True(StepUntil(() => AdsManager.GetRewardedByName(Reward)!.IsReadyToShow));
+            AdsManager.ShowRewarded("here", (_, _) => { }, false);
+        }
+        else
+        {
+            AdsManager.LoadOpenAd(Open);
+            Assert.True(StepUntil(() => AdsManager.GetOpenAdByName(Open)!.IsReadyToShow));
+            AdsManager.ShowOpenAd("here", Open, _ => { });
+        }
+        string name = shape[..shape.IndexOf('(')];
+        Assert.True(StepUntil(() => AdEvents().Any(e => (string)e["name"]! == name)));
+
+        var failed = AdEvents().Single(e => (string)e["name"]! == name);
+        Assert.Equal(shape, Shape(failed));
+        Assert.Equal("here", failed["ad_placement"]);
+        Assert.Contains("Display broke", (string)failed["message"]!);
+    }
 }

@@ -143,6 +143,7 @@ public sealed class AnalyticsTests : SdkTest
     [Fact]
     public void Screen_views_and_user_properties_need_the_service_and_default_the_screen_class()
     {
+        string dayBefore = DateTime.UtcNow.ToString("yyyyMMdd");
         Boot();
         using var log = Log.Capture();
         AnalyticsManager.SetFirebaseScreenView("Shop");
@@ -158,7 +159,8 @@ public sealed class AnalyticsTests : SdkTest
         Assert.Equal("Shop", view["screen_name"]);
         var properties = Journal("analytics", "set_user_property").ToDictionary(e => (string)e["name"]!, e => (string)e["value"]!);
         Assert.Equal("1", properties["session_count"]);
-        Assert.Equal(DateTime.UtcNow.ToString("yyyyMMdd"), properties["first_open_date"]);
+        // The service reads the wall clock: a run across midnight may give either day.
+        Assert.Contains(properties["first_open_date"], new[] { dayBefore, DateTime.UtcNow.ToString("yyyyMMdd") });
     }
 
     [Fact]
@@ -217,7 +219,7 @@ public sealed class AnalyticsTests : SdkTest
         Host.Step(10);
         Host.SetPaused(true);
         Host.SetPaused(false);
-        Host.AdvanceRealTime(41.7);
+        Host.AdvanceRealTime(41.7 - Time.RealtimeSinceStartupAsDouble); // 41.7 s since start-up: truncated, not rounded
         Host.SendLowMemory();
         var report = Journal("analytics", "log_event").Last();
         Assert.Equal("app_low_memory", report["name"]);

@@ -29,14 +29,19 @@ public sealed class StartupAndConsentTests : SdkTest
         Assert.False(_started);
         Host.Step();
         Assert.True(_started);
-        string[] order = ["AnalyticsManager: Initializing", "RemoteConfig: Initializing", "FacebookManager: Initializing",
-            "TiktokManager: Initializing"];
+        string[] order = ["AnalyticsManager: Initializing", "RemoteConfig: Initializing", "AdsManager: Initializing",
+            "FacebookManager: Initializing", "TiktokManager: Initializing"];
         var positions = order.Select(line => log.Entries.ToList().FindIndex(e => e.Message.EndsWith(line))).ToList();
         Assert.DoesNotContain(-1, positions);
         Assert.Equal(positions.OrderBy(p => p), positions);
         Assert.Empty(Journal("consent"));
         Assert.Single(Journal("analytics", "check_dependencies"));
-        Assert.Single(Journal("remote_config", "set_defaults").Concat(Journal("remote_config", "fetch")).Take(1));
+        // The remote configuration waits for the analytics service's answer, then hands over its defaults and
+        // fetches once they are taken.
+        Assert.Empty(Journal("remote_config"));
+        Assert.True(StepUntil(() => Journal("remote_config", "fetch").Count > 0));
+        Settle();
+        Assert.Equal(["set_defaults", "fetch", "activate"], Journal("remote_config").Select(e => e.Call));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class DownloadManagerTests : SdkTest
         return texture;
     }
 
-    private bool WaitAnswers(int count) => StepUntil(() => _answers.Count >= count, 20f);
+    private bool WaitAnswers(int count) => StepUntilServed(() => _answers.Count >= count);
 
     [Fact]
     public void A_jpeg_is_shrunk_cached_under_its_digest_and_size_and_then_answered_from_the_cache()

@@ -18,6 +18,9 @@ public sealed class AgeConsentPopupTests : SdkTest
 
     private Text Label(Text? label) => label!;
 
+    private static List<string> AttributionEvents() =>
+        Journal("attribution", "log_event").Select(e => (string)e["name"]!).ToList();
+
     [Fact]
     public void Left_alone_it_closes_after_one_plus_five_seconds_without_storing_anything()
     {
@@ -27,8 +30,14 @@ public sealed class AgeConsentPopupTests : SdkTest
         Host.StepSeconds(0.2f);
         Assert.Equal(1, _dismissed);
         Assert.False(DataSdkManager.UserData.IsAgeConsentSubmited);
-        Assert.DoesNotContain("age_popup_submit", Journal("attribution", "log_event").Select(e => (string)e["name"]!));
         Assert.True(_popup.SceneObject.ActiveSelf);
+
+        // The events wait in the wrappers' queues until the services are up: start them and read what was sent.
+        Secrets.WriteAll();
+        AnalyticsManager.Instance!.Initialize();
+        Assert.True(StepUntil(() => AttributionEvents().Contains("age_popup_show") && AnalyticsEvents().Contains("age_popup_show")));
+        Assert.DoesNotContain("age_popup_submit", AnalyticsEvents());
+        Assert.DoesNotContain("age_popup_submit", AttributionEvents());
     }
 
     [Fact]

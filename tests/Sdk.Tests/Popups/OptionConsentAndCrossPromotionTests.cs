@@ -76,15 +76,15 @@ public sealed class OptionConsentAndCrossPromotionTests : SdkTest
         Assert.False(button.SceneObject.ActiveSelf);
 
         StartRemoteConfig();
-        Assert.True(StepUntil(() => button.SceneObject.ActiveSelf && button.CurrentIndex == 0));
+        Assert.True(StepUntilServed(() => button.SceneObject.ActiveSelf && button.CurrentIndex == 0));
         Assert.Equal(["A", "B", "C"], button.Games.Select(g => g.name));
         var order = new List<string> { button.Games[button.CurrentIndex].name };
         for (int i = 0; i < 3; i++)
         {
-            Assert.True(StepUntil(() => !Loading(button)));
+            Assert.True(StepUntilServed(() => !Loading(button)));
             Host.AdvanceRealTime(15.1);
             Host.Step();
-            Assert.True(StepUntil(() => !Loading(button)));
+            Assert.True(StepUntilServed(() => !Loading(button)));
             order.Add(button.Games[button.CurrentIndex].name);
         }
         Assert.Equal(["A", "B", "C", "A"], order);

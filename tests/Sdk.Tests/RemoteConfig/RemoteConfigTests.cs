@@ -148,7 +148,7 @@ public sealed class RemoteConfigTests : SdkTest
         var fresh = new LocalRemoteConfigService { ContentFolder = content };
         bool done = false;
         fresh.Fetch(TimeSpan.Zero, _ => fresh.Activate((_, _) => done = true));
-        Assert.True(SpinWait.SpinUntil(() => done, 5000));
+        Assert.True(StepUntil(() => done));
         Assert.Equal("shipped", fresh.GetValue("b"));
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("could not be read"));
     }

@@ -4,8 +4,8 @@ using EchoZoo.Services;
 namespace Sdk.Tests.Support;
 
 /// <summary>
-/// Base of SDK tests: a headless host with a fresh data folder, fresh stand-ins that answer at once, and helpers
-/// to start the SDK root and to step frames while the stand-ins' worker threads answer.
+/// Base of SDK tests: a headless host with a fresh data folder, fresh stand-ins that answer at the next frame on the
+/// engine's clock (so every answer comes at a known frame), and helpers to start the SDK root and to step frames.
 /// </summary>
 public abstract class SdkTest : IDisposable
 {
@@ -19,12 +19,16 @@ public abstract class SdkTest : IDisposable
             Scenes = { new SceneDefinition("Splash", _ => Sdk = SdkRoot.Create(_settings, _defaults)) },
         });
         MobileServices.Reset();
+        Scheduler = SteppedServiceScheduler.Install();
         SdkSecrets.Reload();
         ServiceSettings.Current.SetAll(CallBehaviour.Succeed());
         ServiceSettings.Current.ConsentStatus = ConsentStatus.NotRequired;
     }
 
     protected HeadlessHost Host { get; }
+
+    /// <summary>The stand-ins' scheduler, stepped with the host's frames.</summary>
+    protected SteppedServiceScheduler Scheduler { get; }
 
     protected LudrikSDK? Sdk { get; private set; }
 
@@ -40,7 +44,7 @@ public abstract class SdkTest : IDisposable
         return Sdk!;
     }
 
-    /// <summary>Steps frames until the condition holds, letting worker threads run between frames.</summary>
+    /// <summary>Steps frames until the condition holds, at most this many seconds of engine time.</summary>
     protected bool StepUntil(Func<bool> condition, float seconds = 10f)
     {
         int frames = (int)(seconds / Host.FrameDuration);
@@ -48,20 +52,28 @@ public abstract class SdkTest : IDisposable
         {
             if (condition()) return true;
             Host.Step();
-            if (i % 4 == 0) Thread.Sleep(1);
         }
         return condition();
     }
 
-    /// <summary>Steps frames for a while, letting worker threads answer (nothing is expected to happen).</summary>
-    protected void Settle(int frames = 20)
+    /// <summary>
+    /// Steps frames until an answer that comes over a real socket (the loopback server) arrives. No engine clock makes
+    /// a socket answer sooner, so this wait alone is bounded by the wall clock, and generously.
+    /// </summary>
+    protected bool StepUntilServed(Func<bool> condition, double wallSeconds = 60)
     {
-        for (int i = 0; i < frames; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < wallSeconds)
         {
+            if (condition()) return true;
             Host.Step();
             Thread.Sleep(1);
         }
+        return condition();
     }
+
+    /// <summary>Steps frames for a while (nothing is expected to happen).</summary>
+    protected void Settle(int frames = 20) => Host.Step(frames);
 
     /// <summary>The journal entries of one service and call.</summary>
     protected static List<ServiceEvent> Journal(string service, string? call = null) => ServiceJournal.Of(service, call);

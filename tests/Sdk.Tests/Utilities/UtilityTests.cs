@@ -116,4 +116,35 @@ public sealed class UtilityTests : SdkTest
         Preferences.SetString("broken", "{ not json");
         Assert.Equal(Vector2.One, SdkPrefsExtra.GetVector2("broken", Vector2.One));
     }
+
+    private sealed class ScriptedBridge(Func<float, bool, float> height) : EchoZoo.Services.IPlatformBridge
+    {
+        public List<(float Width, bool Portrait)> Asked { get; } = new();
+
+        public float GetAdaptiveBannerHeight(float widthDp, bool portrait)
+        {
+            Asked.Add((widthDp, portrait));
+            return height(widthDp, portrait);
+        }
+
+        public void OpenWifiSettings() => throw new InvalidOperationException("no settings screen");
+    }
+
+    [Fact]
+    public void The_adaptive_banner_height_comes_from_the_platform_and_is_50_when_the_call_fails()
+    {
+        Boot();
+        var answering = new ScriptedBridge((width, _) => width / 8f);
+        EchoZoo.Services.MobileServices.Platform = answering;
+        Assert.Equal(40f, SdkNativePlugin.GetAdmobAdaptiveBannerHeight(320f));
+        Assert.Equal(SdkScreenUtils.ConvertPixelToDp(Screen.Width) / 8f, SdkNativePlugin.GetAdmobAdaptiveBannerHeight());
+        Assert.Equal([(320f, true), (SdkScreenUtils.ConvertPixelToDp(Screen.Width), true)], answering.Asked);
+
+        EchoZoo.Services.MobileServices.Platform = new ScriptedBridge((_, _) => throw new InvalidOperationException("no plugin"));
+        Assert.Equal(50f, SdkNativePlugin.GetAdmobAdaptiveBannerHeight(320f));
+
+        using var log = Log.Capture();
+        SdkNativePlugin.OpenWifiSetting();
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("no settings screen"));
+    }
 }

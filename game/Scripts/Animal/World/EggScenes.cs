@@ -17,24 +17,9 @@ public static class EggScenes
 
     private static (RectTransform Hud, EggViewsBuilder.Views Views, Camera Camera) Common()
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 6f;
-        camera.BackgroundColor = new Color(0.55f, 0.78f, 0.45f);
-        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
-        FrameworkRoot.EnsureStarted();
-        var database = new SceneObject("Game Database");
-        database.SetActive(false);
-        database.AddComponent<GameDataBase>().SetData(Resources.Load<AnimalDataSO>(DataManager.Instance.ANIMAL_DATA_SO_PATH),
-            Enum.GetNames<AnimalLandType>().Select(land => Resources.Load<Sprite>("Art/Lands/Icon/" + land)).ToArray());
-        database.SetActive(true);
-        var ui = HudBuilder.Build(out var hud);
-        var systems = new SceneObject("Game Systems");
-        systems.AddComponent<SoundManager>().Configure(AudioMixer.CreateDefault("Eggs"));
-        systems.AddComponent<LocalTextController>().Data = Resources.Load<LocaleData>(LocaleData.ResourcePath);
-        var views = EggViewsBuilder.Build(hud, ParkCatalogue.Load());
-        return (hud, views, camera);
+        var stage = GameStage.Build(6f, new Color(0.55f, 0.78f, 0.45f), mixer: "Eggs");
+        var views = EggViewsBuilder.Build(stage.Hud, ParkCatalogue.Load());
+        return (stage.Hud, views, stage.Camera);
     }
 
     private static void EggOpeningScene()

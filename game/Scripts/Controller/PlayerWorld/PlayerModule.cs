@@ -21,27 +21,8 @@ public sealed class PlayerModule : IPlaySceneModule
         if (GameManager.Instance is { } game) game.PlayerTransform = player.Transform;
         _piece.Camera.Init(player);
         _piece.Camera.OnGetAnimalPrefab = id => AnimalPrefabController.Instance?.GetAnimalPrefab(id);
-        ParkCamera.Controller = (target, area) =>
-        {
-            if (area) _piece.Camera.StartFocusOnArea(target);
-            else _piece.Camera.StartFocusOnCamp(target);
-        };
-        ParkEmoji.Player = PlayParkEmoji;
-        ParkEmoji.Sprites = kind => Enum.TryParse<EmojiDataBase.ESpriteEmojiType>(kind, out var type) && GameDataBase.Instance.IsAlive()
-            ? GameDataBase.Instance!.GetSpriteForEmoji(type)
-            : null;
-        EggTutorial.HideNavigationHandler = player.HideNavigation;
-        AdoptView.ShowTutorialInfo = () => MobileController.Instance?.ShowTutorialInfo();
-        AdoptView.CanShowInfo = () => Player.Instance is { } p && p.canShowInfor;
-        if (CostumeManager.HasInstance)
-        {
-            // The wardrobe dresses the player and gives the chosen look (bought, announced and worn).
-            CostumeManager.Instance!._player = player;
-            ChooseCharacterUI.ForceUnlockBuyCustom = id => CostumeManager.Instance?.ForceUnlockBuyCustom(id);
-        }
-        else ChooseCharacterUI.ForceUnlockBuyCustom = Wear;
-        if (_piece.Dealer is { } dealer) InteractPlayer.OpenEggShop = dealer.OpenShop;
-        InteractPlayer.OpenHouseUpgrade = () => ParkHud.Current?.ShowHouseUpgrade();
+        // The wardrobe dresses the player.
+        if (CostumeManager.HasInstance) CostumeManager.Instance!._player = player;
     }
 
     public void SubscribeEvents()
@@ -136,25 +117,5 @@ public sealed class PlayerModule : IPlaySceneModule
         var path = DataManager.Instance.GetCostumeData(costume)?.SpriteLibraryPath;
         if (string.IsNullOrEmpty(path)) path = "Data/Player/Library/" + costume;
         return Resources.Load<SpriteLibraryAsset>(path);
-    }
-
-    // The park's emoji motions: 0 arc, 1 slow float, 2 pop, 3 shake.
-    private static void PlayParkEmoji(Sprite sprite, Vector3 at, int motion)
-    {
-        switch (motion)
-        {
-            case 0:
-                FloatingEmojiAPI.PlayArc(sprite, at);
-                break;
-            case 1:
-                FloatingEmojiAPI.PlayFloatSlow(sprite, at);
-                break;
-            case 2:
-                FloatingEmojiAPI.PlayPop(sprite, at);
-                break;
-            default:
-                FloatingEmojiAPI.PlayShake(sprite, at);
-                break;
-        }
     }
 }

@@ -9,7 +9,6 @@ public sealed class PlayerPiece
     public required TutorialBuilder.Parts Tutorials;
     public required TutorialDirector Director;
     public required FloatingEmojiController Emoji;
-    public EggDealerBuilding? Dealer;
 
     /// <summary>Where the player starts: in the meadow, below the house and clear of the egg dealer's stall.</summary>
     public static readonly Vector3 Start = new(2.4f, 1.4f, 0f);
@@ -42,7 +41,6 @@ public sealed class PlayerPiece
             Tutorials = tutorials,
             Director = director,
             Emoji = emoji,
-            Dealer = dealer,
         };
     }
 
@@ -66,6 +64,7 @@ public sealed class PlayerPiece
         area.IsTrigger = true;
         var house = door.AddComponent<InteractPlayer>();
         house.objectType = InteractPlayer.ObjectType.HouseMain;
+        house.OpensView = () => ParkHud.Current?.ShowHouseUpgrade();
         return house;
     }
 }

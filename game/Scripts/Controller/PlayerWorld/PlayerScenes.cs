@@ -20,30 +20,9 @@ public static class PlayerScenes
 
     private static (Camera Camera, RectTransform Hud, UIManager Ui, LocalTextController Texts) Common(float zoom)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = zoom;
-        camera.BackgroundColor = new Color(0.25f, 0.55f, 0.78f);
-        cameraObject.AddComponent<AudioListener>();
-        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
         DataManager.Instance.Init();
-        if (!GameDataBase.Instance.IsAlive())
-        {
-            var database = new SceneObject("Game Database");
-            database.SetActive(false);
-            database.AddComponent<GameDataBase>().SetData(Resources.Load<AnimalDataSO>(DataManager.Instance.ANIMAL_DATA_SO_PATH),
-                Enum.GetNames<AnimalLandType>().Select(land => Resources.Load<Sprite>("Art/Lands/Icon/" + land)).ToArray());
-            database.SetActive(true);
-        }
-        var ui = HudBuilder.Build(out var hud);
-        var systems = new SceneObject("Game Systems");
-        systems.AddComponent<SoundManager>().Configure(AudioMixer.CreateDefault("Game"));
-        var texts = systems.AddComponent<LocalTextController>();
-        texts.Data = Resources.Load<LocaleData>(LocaleData.ResourcePath);
-        texts.BuildDictionary();
-        ui.Init();
-        return (camera, hud, ui, texts);
+        var stage = GameStage.Build(zoom, new Color(0.25f, 0.55f, 0.78f), listener: true).StartWithoutGameManager();
+        return (stage.Camera, stage.Hud, stage.UI, stage.Texts);
     }
 
     private static void Park(bool tutorial)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using EchoEngine;
 
@@ -14,10 +15,10 @@ public sealed partial class ChooseCharacterUI : Behaviour
     public const string InvalidNameNotice = "Invalid name, try another one!";
 
     /// <summary>
-    /// Gives the chosen costume (marks it bought, raises the bought event, equips it); set by the wardrobe.
-    /// Until it is set the player's world piece puts the costume on.
+    /// Gives the chosen costume (the wardrobe's <c>ForceUnlockBuyCustom</c>: marks it bought, raises the bought
+    /// event, equips it); set by whoever opens the view.
     /// </summary>
-    public static Action<CostumeID>? ForceUnlockBuyCustom;
+    public Action<CostumeID>? GiveCostume { get; set; }
 
     public ChooseCharacterButton?[] _choosegButtons = Array.Empty<ChooseCharacterButton?>();
     public Button? _cfButton;
@@ -64,7 +65,7 @@ public sealed partial class ChooseCharacterUI : Behaviour
         _characterName.OnEndEdit.AddListener(OnNameEndEdit);
     }
 
-    public static string GenerateDefaultName() => string.Format("{0}{1}", DEFAULT_NAME_PREFIX, Random.Range(100, 1000));
+    public static string GenerateDefaultName() => string.Format(CultureInfo.InvariantCulture, "{0}{1}", DEFAULT_NAME_PREFIX, Random.Range(100, 1000));
 
     public static bool IsValidName(string? text)
     {
@@ -106,7 +107,7 @@ public sealed partial class ChooseCharacterUI : Behaviour
             StoreName(name);
             Preferences.SetInt(ChosenKey, 1);
             Preferences.Save();
-            if (_currentChooseButton is { } chosen) ForceUnlockBuyCustom?.Invoke(chosen.CostumeID);
+            if (_currentChooseButton is { } chosen) GiveCostume?.Invoke(chosen.CostumeID);
             GameManager.Instance?.SaveGame(true);
             Hide();
             return;

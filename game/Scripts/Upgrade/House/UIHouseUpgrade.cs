@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 /// <summary>The house-upgrade window: the current and next level, the next bonus and its price.</summary>
@@ -39,7 +40,7 @@ public class UIHouseUpgrade : Behaviour
             if (current is not null)
             {
                 if (imgCurrent.IsAlive()) imgCurrent!.Sprite = current.icon;
-                if (txtCurrent.IsAlive()) txtCurrent!.Text = current.level.ToString();
+                if (txtCurrent.IsAlive()) txtCurrent!.Text = current.level.ToString(CultureInfo.InvariantCulture);
             }
             StatusGO(true);
             return;
@@ -47,12 +48,12 @@ public class UIHouseUpgrade : Behaviour
         StatusGO(false);
         if (imgCurrent.IsAlive()) imgCurrent!.Sprite = current?.icon;
         if (imgNext.IsAlive()) imgNext!.Sprite = next.icon;
-        if (txtCurrent.IsAlive()) txtCurrent!.Text = (current?.level ?? 0).ToString();
-        if (txtNext.IsAlive()) txtNext!.Text = next.level.ToString();
+        if (txtCurrent.IsAlive()) txtCurrent!.Text = (current?.level ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (txtNext.IsAlive()) txtNext!.Text = next.level.ToString(CultureInfo.InvariantCulture);
         if (txtDescription.IsAlive()) txtDescription!.Text = next.description;
         if (txtBonus.IsAlive())
             txtBonus!.Text = GetBonusText((int)MathF.Round(next.coinSpawnBonusPercent * 100f, MidpointRounding.ToEven));
-        if (txtCost.IsAlive()) txtCost!.Text = next.upgradeCost.ToString();
+        if (txtCost.IsAlive()) txtCost!.Text = next.upgradeCost.ToString(CultureInfo.InvariantCulture);
     }
 
     public void StatusGO(bool isMax)
@@ -61,7 +62,7 @@ public class UIHouseUpgrade : Behaviour
         if (goUpgradeMax.IsAlive()) goUpgradeMax!.SetActive(isMax);
     }
 
-    public static string GetBonusText(int percent) => string.Format("+{0}% Spawn Coin For Animal", percent);
+    public static string GetBonusText(int percent) => string.Format(CultureInfo.InvariantCulture, "+{0}% Spawn Coin For Animal", percent);
 
     public void OnClickUpgrade()
     {

@@ -60,24 +60,11 @@ public static class ParkScenes
 
     private static void Build(ParkBenchSetup setup)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(setup.Look.x, setup.Look.y, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = setup.Zoom;
-        camera.BackgroundColor = new Color(0.25f, 0.55f, 0.78f);
-        cameraObject.AddComponent<AudioListener>();
-        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
-        if (!GameDataBase.Instance.IsAlive()) new SceneObject("Game Database").AddComponent<GameDataBase>();
-
+        var stage = GameStage.Build(setup.Zoom, new Color(0.25f, 0.55f, 0.78f), setup.Look, listener: true);
+        var (camera, hud) = (stage.Camera, stage.Hud);
         var world = new SceneObject("World").Transform;
-        var ui = HudBuilder.Build(out var hud);
-        var systems = new SceneObject("Game Systems");
-        systems.AddComponent<SoundManager>().Configure(AudioMixer.CreateDefault("Game"));
-        var texts = systems.AddComponent<LocalTextController>();
-        texts.Data = Resources.Load<LocaleData>(LocaleData.ResourcePath);
-        texts.BuildDictionary();
-        systems.AddComponent<TimePlayGame>();
-        ui.Init();
+        stage.Systems.AddComponent<TimePlayGame>();
+        stage.StartWithoutGameManager();
 
         var park = ParkWorldBuilder.Build(world, ParkCatalogue.Load());
         ParkHud.Build(hud);

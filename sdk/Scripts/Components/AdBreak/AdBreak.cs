@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using EchoEngine;
 
@@ -63,7 +64,7 @@ public sealed class AdBreak : Behaviour
         var unit = AdsManager.GetInterstitialByName(name);
         if (unit is null || _adBreak is null)
         {
-            if (Debug) SdkLogger.Log(string.Format("AdBreak: Stop [Inter {0}] [AdBreakObject {1}]", unit is null, _adBreak is null));
+            if (Debug) SdkLogger.Log(string.Format(CultureInfo.InvariantCulture, "AdBreak: Stop [Inter {0}] [AdBreakObject {1}]", unit is null, _adBreak is null));
             yield break;
         }
         float period = (float)RemoteConfigManager.GetDouble("ad_break_time_show", -1);
@@ -98,7 +99,7 @@ public sealed class AdBreak : Behaviour
             }
             else if (Debug)
             {
-                SdkLogger.Log(string.Format("AdBreak: [Loaded {0}] {1}", unit.IsReadyToShow, checkList));
+                SdkLogger.Log(string.Format(CultureInfo.InvariantCulture, "AdBreak: [Loaded {0}] {1}", unit.IsReadyToShow, checkList));
             }
         }
     }

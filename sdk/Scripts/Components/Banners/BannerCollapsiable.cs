@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using EchoEngine;
 using Ludrik.Data;
@@ -55,7 +56,7 @@ public sealed class BannerCollapsiable : Behaviour
             string name = DataSdkManager.IaaSettings.BannerCollAdName ?? "";
             var unit = AdsManager.GetMRecByName(name);
             if (unit is null) LogErr(name + " was not found.");
-            else if (unit.Config.Size != AdUnitSize.MREC) LogErr(string.Format("{0} {1} wrong format.", name, unit.Config.Size));
+            else if (unit.Config.Size != AdUnitSize.MREC) LogErr(string.Format(CultureInfo.InvariantCulture, "{0} {1} wrong format.", name, unit.Config.Size));
             else
             {
                 _adMrecName = name;
@@ -130,7 +131,7 @@ public sealed class BannerCollapsiable : Behaviour
         if (Debug) SdkLogger.Log("BannerCollapsible: Start");
         if (delay > 0f)
         {
-            if (Debug) SdkLogger.Log(string.Format("BannerCollapsible: Delay {0}s", delay));
+            if (Debug) SdkLogger.Log(string.Format(CultureInfo.InvariantCulture, "BannerCollapsible: Delay {0}s", delay));
             yield return new WaitForSeconds(delay);
         }
         while (_isActived)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Text;
 using EchoEngine;
@@ -89,7 +90,7 @@ public sealed class SplashLoadingLite : Behaviour
     public void UpdateProgress(float percent)
     {
         if (ProgressBar is not null) ProgressBar.FillAmount = percent;
-        if (_isHasPercentElement && TxtPercent is not null) TxtPercent.Text = string.Format("{0}%", (int)(percent * 100f));
+        if (_isHasPercentElement && TxtPercent is not null) TxtPercent.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)(percent * 100f));
     }
 
     public string GenDots(int numDots)

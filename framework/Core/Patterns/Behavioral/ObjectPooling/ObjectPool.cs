@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom;
@@ -106,7 +107,7 @@ public class ObjectPool<T> where T : class
     public void Refill(int amount = 1)
     {
         Warm(amount);
-        MyLogger.Log(string.Format("[Pool] Refilled {0} item(s) to pool of type {1}.", amount, TypeName));
+        MyLogger.Log(string.Format(CultureInfo.InvariantCulture, "[Pool] Refilled {0} item(s) to pool of type {1}.", amount, TypeName));
     }
 
     /// <summary>The item of every slot, in slot order, in use or not (null for a missing one).</summary>
@@ -134,7 +135,7 @@ public class ObjectPool<T> where T : class
             }
             _listPool.RemoveAt(i);
         }
-        MyLogger.Log(string.Format("[Pool] Cleaned and destroyed unused items. Remaining: {0}", _listPool.Count));
+        MyLogger.Log(string.Format(CultureInfo.InvariantCulture, "[Pool] Cleaned and destroyed unused items. Remaining: {0}", _listPool.Count));
     }
 
     /// <summary>Forgets every item without destroying it.</summary>

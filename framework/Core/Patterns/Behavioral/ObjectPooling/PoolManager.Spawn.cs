@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom;
@@ -67,7 +68,7 @@ public sealed partial class PoolManager
             {
                 if (record.LimitMode == LimitMode.RejectNew)
                 {
-                    MyLogger.LogWarning(string.Format("[Pool] MaxSize ({0}) Reached. Reject Spawn: {1}", record.MaxSize,
+                    MyLogger.LogWarning(string.Format(CultureInfo.InvariantCulture, "[Pool] MaxSize ({0}) Reached. Reject Spawn: {1}", record.MaxSize,
                         record.PrefabKey.Name));
                     return null;
                 }

@@ -14,6 +14,6 @@ public sealed class EventSystemManager : Behaviour
             MyLogger.LogWarning("There are more than one EventSystem in the scene. Destroying all except the first one.");
             return;
         }
-        if (systems.Count == 0) new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
+        if (systems.Count == 0) _ = new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
     }
 }

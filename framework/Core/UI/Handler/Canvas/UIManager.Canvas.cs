@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom;
@@ -43,7 +44,7 @@ public sealed partial class UIManager
         bool isPad = IsTabletRatio(w, h);
         float match = MatchForScreen(w, h);
         scaler!.MatchWidthOrHeight = match;
-        MyLogger.Log(string.Format("Ratio: {0}. IsPad {1} matchWidthOrHeight: {2}", w / h, isPad,
+        MyLogger.Log(string.Format(CultureInfo.InvariantCulture, "Ratio: {0}. IsPad {1} matchWidthOrHeight: {2}", w / h, isPad,
             MathF.Abs(match - 1f) < 1e-5f ? "1 (Match Width)" : "0 (Match Height)"));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom;
@@ -92,7 +93,7 @@ public sealed partial class RootUI
             }
             catch (Exception e)
             {
-                MyLogger.LogError(string.Format("[View] Error hiding {0}: {1}", view.Name, e));
+                MyLogger.LogError(string.Format(CultureInfo.InvariantCulture, "[View] Error hiding {0}: {1}", view.Name, e));
             }
         }
     }
@@ -141,7 +142,7 @@ public sealed partial class RootUI
             }
             catch (Exception e)
             {
-                MyLogger.LogError(string.Format("[View] Error hiding {0}: {1}", view.Name, e));
+                MyLogger.LogError(string.Format(CultureInfo.InvariantCulture, "[View] Error hiding {0}: {1}", view.Name, e));
             }
         }
     }

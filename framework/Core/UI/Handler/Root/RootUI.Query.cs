@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom;
@@ -19,7 +20,7 @@ public sealed partial class RootUI
             MyLogger.LogError("[View] Can't find any view");
             return null;
         }
-        MyLogger.Log(string.Format("[View] Found {0} views", found.Count));
+        MyLogger.Log(string.Format(CultureInfo.InvariantCulture, "[View] Found {0} views", found.Count));
         return found;
     }
 
@@ -66,7 +67,7 @@ public sealed partial class RootUI
             MyLogger.LogError("[View] Can't find view: " + (view.IsAlive() ? view!.Name : ""));
             return null;
         }
-        MyLogger.Log(string.Format("[View] Found view: {0} is showing {1}", view.Name, view.IsShowing));
+        MyLogger.Log(string.Format(CultureInfo.InvariantCulture, "[View] Found view: {0} is showing {1}", view.Name, view.IsShowing));
         return view;
     }
 
@@ -121,11 +122,11 @@ public sealed partial class RootUI
 
     private static void LogViews(IReadOnlyCollection<View?> views)
     {
-        MyLogger.Log(string.Format("[View] Total views: {0}", views.Count));
+        MyLogger.Log(string.Format(CultureInfo.InvariantCulture, "[View] Total views: {0}", views.Count));
         foreach (var view in views)
         {
             bool alive = view.IsAlive();
-            MyLogger.Log(string.Format("[View] View: {0} - IsShowing: {1}", alive ? view!.Name : "",
+            MyLogger.Log(string.Format(CultureInfo.InvariantCulture, "[View] View: {0} - IsShowing: {1}", alive ? view!.Name : "",
                 alive && view!.IsShowing));
         }
     }

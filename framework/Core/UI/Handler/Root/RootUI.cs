@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom;
@@ -94,7 +95,7 @@ public sealed partial class RootUI : Behaviour
         foreach (var row in rows) templates.Add(row?.view);
         ListViewInit = templates;
         for (int i = 0; i < templates.Count; i++)
-            if (!templates[i].IsAlive()) MyLogger.LogError(string.Format("[View] ListViewInit[{0}] is null", i));
+            if (!templates[i].IsAlive()) MyLogger.LogError(string.Format(CultureInfo.InvariantCulture, "[View] ListViewInit[{0}] is null", i));
         for (int i = 0; i < templates.Count; i++)
         {
             var template = templates[i];

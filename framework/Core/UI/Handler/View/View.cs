@@ -1,3 +1,4 @@
+using System.Globalization;
 using EchoEngine;
 
 namespace Vessom;
@@ -132,7 +133,7 @@ public partial class View : Behaviour
     {
         if (!_isShowing) return;
         _isShowing = false;
-        MyLogger.Log(string.Format("[View] Hide {0} is showing {1}", Name, _isShowing));
+        MyLogger.Log(string.Format(CultureInfo.InvariantCulture, "[View] Hide {0} is showing {1}", Name, _isShowing));
         var transition = LiveTransition;
         if (transition is not null) transition.CloseTrans(_finalizeHide ??= FinalizeHide);
         else FinalizeHide();

@@ -18,31 +18,14 @@ public static class FriendsScenes
     /// <summary>Camera, event system, the game database, catalogues and a HUD with the friends' windows.</summary>
     internal static (FriendsHud Built, UIManager Ui, RectTransform Hud) Common(long gold = 60_000)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 6f;
-        camera.BackgroundColor = new Color(0.55f, 0.78f, 0.45f);
-        new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
-        FrameworkRoot.EnsureStarted();
         DataManager.Instance.Init();
-        if (!GameDataBase.Instance.IsAlive())
-        {
-            var database = new SceneObject("Game Database");
-            database.SetActive(false);
-            database.AddComponent<GameDataBase>().SetData(DataManager.Instance.AnimalCatalogue,
-                Enum.GetNames<AnimalLandType>().Select(land => Resources.Load<Sprite>("Art/Lands/Icon/" + land)).ToArray());
-            database.SetActive(true);
-        }
+        var stage = GameStage.Build(6f, new Color(0.55f, 0.78f, 0.45f), mixer: "Friends");
         AnimalManager.Instance.Init();
         int owned = 0;
         foreach (var animal in AnimalManager.Instance.GetAnimalList())
             if (owned++ < 10) animal.SetIsCollected(true);
         Wallet.Instance.Init(gold);
-        var ui = HudBuilder.Build(out var hud);
-        var systems = new SceneObject("Game Systems");
-        systems.AddComponent<SoundManager>().Configure(AudioMixer.CreateDefault("Friends"));
-        systems.AddComponent<LocalTextController>().Data = Resources.Load<LocaleData>(LocaleData.ResourcePath);
+        var (ui, hud) = (stage.UI, stage.Hud);
         var built = FriendsHud.Build(hud, ui, DataManager.Instance.GetAnimalDataDict().Count);
         built.Costumes.Init(CostumeSaveData.NewGame());
         return (built, ui, hud);

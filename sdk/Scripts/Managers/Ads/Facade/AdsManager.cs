@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using EchoEngine;
 using Ludrik.Data;
@@ -119,7 +120,7 @@ public sealed partial class AdsManager : SdkMonoSingleton<AdsManager>, IAdsStart
         IsInitialized = AllNetworksAnswered();
         _isStartupRunning = false;
         RaiseInitialized();
-        SdkLogger.Log(string.Format("AdsManager: Initialized - {0} {1} {2}",
+        SdkLogger.Log(string.Format(CultureInfo.InvariantCulture, "AdsManager: Initialized - {0} {1} {2}",
             Print(_admobManager), Print(_maxManager), Print(_ironSourceManager)));
         if (DataSdkManager.IaaSettings.IsAutoPreloadEnabled) PreloadAllAds();
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ludrik.Data;
 
 public abstract partial class AbstractNetworkManager
@@ -71,7 +72,7 @@ public abstract partial class AbstractNetworkManager
         }
         if (unit.LoadStatus == AdStatus.Loading)
         {
-            Info(string.Format("{0}Manager:LoadBanner: Unable to load ad '{1}'. Reason: Ad status is {2}", NetworkName, name, unit.LoadStatus));
+            Info(string.Format(CultureInfo.InvariantCulture, "{0}Manager:LoadBanner: Unable to load ad '{1}'. Reason: Ad status is {2}", NetworkName, name, unit.LoadStatus));
             return;
         }
         AdsManagerCallbacks.Banner.OnLoadEvent?.Invoke(unit.AdData);
@@ -117,7 +118,7 @@ public abstract partial class AbstractNetworkManager
 
     private void EndShowStep(string? name, AdData data, AdShowStatus status, bool isShowFromRestore)
     {
-        Info(string.Format("{0}Manager:ShowBannerMRec: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
+        Info(string.Format(CultureInfo.InvariantCulture, "{0}Manager:ShowBannerMRec: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
         if (!isShowFromRestore) AdsManagerCallbacks.Banner.OnDisplayCompletedEvent?.Invoke(data, status);
     }
 
@@ -251,7 +252,7 @@ public abstract partial class AbstractNetworkManager
 
     public void OnBannerPaid(AbstractBanner unit, AdPaid paid)
     {
-        if (IsDebug) SdkLogger.Log(string.Format("{0}Manager: Banner '{1}' paid {2} {3}", NetworkName, unit.Config.Name, paid.Revenue, paid.CurrencyCode));
+        if (IsDebug) SdkLogger.Log(string.Format(CultureInfo.InvariantCulture, "{0}Manager: Banner '{1}' paid {2} {3}", NetworkName, unit.Config.Name, paid.Revenue, paid.CurrencyCode));
         MainThreadExecutor.Execute(() => AdsManagerCallbacks.Banner.OnPaidEvent?.Invoke(unit.AdData, paid));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using EchoEngine;
 using Ludrik.Data;
@@ -52,7 +53,7 @@ public abstract partial class AbstractNetworkManager
 
     private void EndOpenAdRequest(string? name, AdData data, AdShowStatus status, Action<AdShowStatus>? done)
     {
-        Info(string.Format("{0}Manager:ShowOpenAd: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
+        Info(string.Format(CultureInfo.InvariantCulture, "{0}Manager:ShowOpenAd: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
         done?.Invoke(status);
         AdsManagerCallbacks.OpenAd.OnDisplayCompletedEvent?.Invoke(data, status);
     }
@@ -100,7 +101,7 @@ public abstract partial class AbstractNetworkManager
     {
         done?.Invoke(status);
         AdsManagerCallbacks.Interstitial.OnDisplayCompletedEvent?.Invoke(data, status);
-        Info(string.Format("{0}Manager:ShowInterstitial: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
+        Info(string.Format(CultureInfo.InvariantCulture, "{0}Manager:ShowInterstitial: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
     }
 
     private IEnumerator CoDelayShow(AbstractInterstitial unit, float delay, Action<AdShowStatus>? done)
@@ -148,7 +149,7 @@ public abstract partial class AbstractNetworkManager
     {
         done?.Invoke(status, false);
         AdsManagerCallbacks.Rewarded.OnDisplayCompletedEvent?.Invoke(data, status, false);
-        Info(string.Format("{0}Manager:ShowRewarded: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
+        Info(string.Format(CultureInfo.InvariantCulture, "{0}Manager:ShowRewarded: Ad '{1}' show execution completed. Status: {2}", NetworkName, name, status));
     }
 
     /// <summary>
@@ -248,7 +249,7 @@ public abstract partial class AbstractNetworkManager
     private void NotifyPaid(AbstractFullScreenAd unit, AdPaid paid)
     {
         var kind = FullScreenKind.Of(unit);
-        if (IsDebug) SdkLogger.Log(string.Format("{0}Manager: " + kind.UnitWord + " '{1}' paid {2} {3}", NetworkName, unit.Config.Name, paid.Revenue, paid.CurrencyCode));
+        if (IsDebug) SdkLogger.Log(string.Format(CultureInfo.InvariantCulture, "{0}Manager: " + kind.UnitWord + " '{1}' paid {2} {3}", NetworkName, unit.Config.Name, paid.Revenue, paid.CurrencyCode));
         MainThreadExecutor.Execute(() => kind.RaisePaid(unit.AdData, paid));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using EchoEngine;
 using Ludrik.Data;
@@ -70,7 +71,7 @@ public abstract partial class AbstractNetworkManager
         if (unit.IsExpired) Expire(unit, kind);
         if (unit.Status is not (AdStatus.NotLoaded or AdStatus.WaitedToRetryLoad))
         {
-            Info(string.Format("{0}Manager:{1}: Unable to load ad '{2}'. Reason: Ad status is {3}", NetworkName, kind.LoadTag, name, unit.Status));
+            Info(string.Format(CultureInfo.InvariantCulture, "{0}Manager:{1}: Unable to load ad '{2}'. Reason: Ad status is {3}", NetworkName, kind.LoadTag, name, unit.Status));
             return;
         }
         kind.RaiseLoad(unit.AdData);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ludrik.Data;
 
 /// <summary>
@@ -45,7 +46,7 @@ public static class AdsManagerTrackingEvent
             AdsManagerCallbacks.Interstitial.OnDisplayedEvent += d =>
             {
                 DataSdkManager.UserData.AdInterstitial += 1;
-                AnalyticsManager.SetFirebaseProperty("ad_interstitial", DataSdkManager.UserData.AdInterstitial.ToString());
+                AnalyticsManager.SetFirebaseProperty("ad_interstitial", DataSdkManager.UserData.AdInterstitial.ToString(CultureInfo.InvariantCulture));
                 CountTotal();
                 ShowSuccessPlacementFirst("inters", d);
             };
@@ -63,7 +64,7 @@ public static class AdsManagerTrackingEvent
             AdsManagerCallbacks.Rewarded.OnDisplayedEvent += d =>
             {
                 DataSdkManager.UserData.AdReward += 1;
-                AnalyticsManager.SetFirebaseProperty("ad_reward", DataSdkManager.UserData.AdReward.ToString());
+                AnalyticsManager.SetFirebaseProperty("ad_reward", DataSdkManager.UserData.AdReward.ToString(CultureInfo.InvariantCulture));
                 CountTotal();
                 LogEvent("ad_reward_show_success",
                     new Dictionary<string, object?> { [UnitName] = Text(d.AdUnitId), [Placement] = Text(d.Placement), [Source] = Text(d.AdSourceName) }, false);
@@ -92,7 +93,7 @@ public static class AdsManagerTrackingEvent
         string country = string.IsNullOrEmpty(paid.CountryCode) ? "" : paid.CountryCode.Trim().ToUpperInvariant();
         if (paid.Revenue < 0 || (paid.Revenue > 0.9 && country is "CN" or "CHN"))
         {
-            SdkLogger.LogError(string.Format("Paid {0}: Revenue is invalid {1}", data.AdUnitId, paid.Revenue));
+            SdkLogger.LogError(string.Format(CultureInfo.InvariantCulture, "Paid {0}: Revenue is invalid {1}", data.AdUnitId, paid.Revenue));
             return;
         }
         AnalyticsManager.LogAdRevenue(paid.Revenue, paid.CurrencyCode ?? "", paid.AdPlatform, data.AdSourceName ?? "", data.AdUnitId ?? "",
@@ -132,7 +133,7 @@ public static class AdsManagerTrackingEvent
     private static void CountTotal()
     {
         DataSdkManager.UserData.AdTotal += 1;
-        AnalyticsManager.SetFirebaseProperty("ad_total", DataSdkManager.UserData.AdTotal.ToString());
+        AnalyticsManager.SetFirebaseProperty("ad_total", DataSdkManager.UserData.AdTotal.ToString(CultureInfo.InvariantCulture));
     }
 
     private static void Click(AdData d) => TiktokManager.LogAdClick();

@@ -1,9 +1,0 @@
-/// <summary>The player's piece of the play scene: the character, camera, controls, tutorials and emoji.</summary>
-public static partial class PlayScene
-{
-    static partial void BuildPlayer(PlaySceneContext context)
-    {
-        var piece = PlayerPiece.Build(context.World, context.Hud, context.Camera);
-        context.AddModule(new PlayerModule(piece));
-    }
-}
