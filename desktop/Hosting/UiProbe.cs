@@ -9,7 +9,8 @@ namespace EchoZoo.Desktop.Hosting;
 /// them, their rectangle in window pixels from the top-left, and whether a click at their centre reaches them), the
 /// shown labels, the texts over the world (names over animals, signs) with their world and window positions, the
 /// pictures shown (UI images and the world's sprites in view: which sprite of which texture, in which box of the
-/// window, mirrored or tinted how), and the keeper's world position with the point the guiding arrow leads to. A test reads it to know where to click;
+/// window, mirrored or tinted how), and the keeper's world position, whether something to use is in its reach, and
+/// the point the guiding arrow leads to. A test reads it to know where to click;
 /// the click itself still goes through the window system. The file is replaced whole (a reader never sees half of
 /// it). Unset, nothing of this runs.
 /// </summary>
@@ -128,6 +129,8 @@ internal sealed class UiProbe
             json.WriteStartObject("keeper");
             var at = keeper.Transform.Position;
             WritePoint(json, "world", at.x, at.y);
+            // Something the keeper stands at (a stall, a door, a spot) opens its window after a moment there.
+            json.WriteBoolean("inReach", keeper.CanInteract(out _));
             if (keeper.tutorialNavigation is { } arrow && arrow.IsAlive() && arrow.SceneObject.ActiveInHierarchy &&
                 arrow.target is { } target && target.IsAlive())
                 WritePoint(json, "guide", target.Position.x, target.Position.y);

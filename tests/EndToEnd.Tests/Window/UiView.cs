@@ -54,6 +54,7 @@ internal sealed class UiView
         if (root.TryGetProperty("keeper", out var keeper))
         {
             Keeper = (Coordinate(keeper, "world", "x"), Coordinate(keeper, "world", "y"));
+            KeeperInReach = keeper.TryGetProperty("inReach", out var reach) && reach.GetBoolean();
             if (keeper.TryGetProperty("guide", out _))
                 Guide = (Coordinate(keeper, "guide", "x"), Coordinate(keeper, "guide", "y"));
         }
@@ -69,6 +70,9 @@ internal sealed class UiView
 
     /// <summary>The keeper's world position, when the park has one.</summary>
     public (float X, float Y)? Keeper { get; }
+
+    /// <summary>Whether something the keeper can use (a stall, a door, a spot) is in its reach.</summary>
+    public bool KeeperInReach { get; }
 
     /// <summary>Where the guiding arrow leads, while it shows.</summary>
     public (float X, float Y)? Guide { get; }

@@ -82,7 +82,7 @@ public sealed class WindowMainRoadTests
         game.WaitForView(v => v.ShowsInWorld(name) && v.Button("Collection Button") is not null, $"{name} in the park again",
             TimeSpan.FromSeconds(180));
         Step("started again");
-        ClickOnTheHud(game, "Collection Button");
+        OpenFromTheHud(game, "Collection Button", "Collection");
         game.WaitForView(v => v.Shows("Collection") && v.Shows(name), $"{name} in the collection after the restart");
         AssertShown(game, "collection-again", $"{name}'s cell and detail and the Meadow clover after the restart", view =>
         {
@@ -246,8 +246,8 @@ public sealed class WindowMainRoadTests
 
     /// <summary>
     /// The new animal lands in the keeper's arms by the dealer's stall, and the stall opens its counter again once the
-    /// animal is no longer the thing in reach: close it and walk back the way the keeper came, to where the road
-    /// started (a walk that went elsewhere could end at a door or a sign that opens a window over the HUD).
+    /// animal is no longer the thing in reach: close it and walk back the way the keeper came until nothing is in its
+    /// reach (a walk that ends at a stall, a door or a spot opens a window over the HUD a moment later).
     /// </summary>
     private void StepAwayFromTheStall(GameWindow game)
     {
@@ -276,13 +276,18 @@ public sealed class WindowMainRoadTests
                     return false;
                 }
                 if (view.Keeper is not { } keeper) return false;
+                if (!view.KeeperInReach)
+                {
+                    foreach (string key in held.ToList()) Hold(key, false);
+                    return view.Button("Collection Button") is not null;
+                }
                 float dx = _keeperStart.X - keeper.X, dy = _keeperStart.Y - keeper.Y;
                 Hold("Right", dx > reach);
                 Hold("Left", dx < -reach);
                 Hold("Up", dy > reach);
                 Hold("Down", dy < -reach);
-                return held.Count == 0 && view.Button("Collection Button") is not null;
-            }, "the keeper back where the road started, the dealer's counter closed", TimeSpan.FromSeconds(120));
+                return false;
+            }, "the keeper off the dealer's stall with nothing in reach, its counter closed", TimeSpan.FromSeconds(120));
         }
         finally
         {
@@ -308,7 +313,7 @@ public sealed class WindowMainRoadTests
 
     private void LookThroughTheCollection(GameWindow game, string name)
     {
-        ClickOnTheHud(game, "Collection Button");
+        OpenFromTheHud(game, "Collection Button", "Collection");
         game.WaitForView(v => v.Shows("Collection") && v.Shows(name), $"{name} in the collection");
         Shoot(game, "collection");
         // Its cell and the detail beside the grid show the animal's own picture (not its silhouette).
@@ -324,7 +329,7 @@ public sealed class WindowMainRoadTests
     /// <summary>The other outfit the keeper owns, picked and equipped: its cell gets the tick.</summary>
     private void PutOnTheOtherOutfit(GameWindow game)
     {
-        ClickOnTheHud(game, "Costume Button");
+        OpenFromTheHud(game, "Costume Button", "Wardrobe");
         // The outfit owned and not worn (the keeper's choice wears the other one), once the cells show who owns what.
         static UiControl? OtherOutfit(UiView v) => v.Shows("Wardrobe")
             ? v.Buttons.Where(b => b.Reachable && b.Name == "Costume Cell" && b.Labels.Contains("OWNED") && !b.Labels.Contains("✓"))
@@ -345,7 +350,7 @@ public sealed class WindowMainRoadTests
 
     private void OpenTheSettings(GameWindow game)
     {
-        ClickOnTheHud(game, "Settings Button");
+        OpenFromTheHud(game, "Settings Button", "Settings");
         game.WaitForView(v => v.Shows("Settings") && v.Button("Quit Button") is not null, "the settings");
         Shoot(game, "settings");
         game.Click("Close Button");
@@ -354,24 +359,27 @@ public sealed class WindowMainRoadTests
     }
 
     /// <summary>
-    /// Clicks a HUD button, first closing whatever park window (a house, an area, a camp the keeper stands at) lies
-    /// over the HUD, as a player would.
+    /// Opens a screen from the HUD as a player would: a park window that lies over the HUD, or pops up meanwhile (the
+    /// dealer's counter, a house, an area, a camp the keeper stands at), is closed first, and the button is clicked
+    /// again until the screen is up.
     /// </summary>
-    private void ClickOnTheHud(GameWindow game, string button)
+    private void OpenFromTheHud(GameWindow game, string button, string screen)
     {
         var pacing = new ClickPacing();
         game.WaitForView(view =>
         {
-            if (view.Button(button) is not null) return true;
-            if (pacing.Ready(view) &&
-                view.Buttons.LastOrDefault(b => b.Reachable && b.Name == "Close" && b.Labels.Contains("X")) is { } close)
-            {
+            if (view.Shows(screen)) return true;
+            if (!pacing.Ready(view)) return false;
+            if (view.Buttons.LastOrDefault(b => b.Reachable && b.Name == "Close" &&
+                                                (b.Labels.Contains("X") || b.Labels.Contains("Close"))) is { } close)
                 game.Click(close);
-                pacing.Clicked(view);
-            }
+            else if (view.Button(button) is { } hud)
+                game.Click(hud);
+            else
+                return false;
+            pacing.Clicked(view);
             return false;
-        }, $"the HUD's '{button}' free to click");
-        game.Click(button);
+        }, $"the {screen} opened with the HUD's '{button}'");
     }
 
     private IReadOnlyList<ShownPicture> AssertShown(GameWindow game, string shot, string what,
