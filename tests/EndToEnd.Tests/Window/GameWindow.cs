@@ -149,17 +149,20 @@ internal sealed class GameWindow : IDisposable
     /// Waits until the window shows every picture <paramref name="pick"/> names in a view (none: not yet) at the place
     /// the probe gives, the same in the reports before and after the window was read, so nothing moved meanwhile
     /// (<see cref="PictureMatch"/>). Answers them, or null when the time ran out, with each picture's best share of
-    /// found samples; the last window read is kept as "&lt;shot&gt;.png".
+    /// found samples; the last window read is kept as "&lt;shot&gt;.png". <paramref name="meanwhile"/> sees each view
+    /// first (to close what pops up over the pictures).
     /// </summary>
     public (IReadOnlyList<ShownPicture>? Pictures, string Shares) WaitForPictures(
-        Func<UiView, IReadOnlyList<ShownPicture>> pick, string shot, TimeSpan limit)
+        Func<UiView, IReadOnlyList<ShownPicture>> pick, string shot, TimeSpan limit, Action<UiView>? meanwhile = null)
     {
         IReadOnlyList<ShownPicture> pictures = [];
         WindowPicture? last = null;
         var best = new Dictionary<string, double>();
         bool shown = WaitUntil(() =>
         {
-            if (View() is not { } before || pick(before) is not { Count: > 0 } wanted) return false;
+            if (View() is not { } before) return false;
+            meanwhile?.Invoke(before);
+            if (pick(before) is not { Count: > 0 } wanted) return false;
             if (WindowPicture.Capture(Id) is not { } window) return false;
             last = window;
             WaitFrames(1);

@@ -246,8 +246,9 @@ public sealed class WindowMainRoadTests
 
     /// <summary>
     /// The new animal lands in the keeper's arms by the dealer's stall, and the stall opens its counter again once the
-    /// animal is no longer the thing in reach: close it and walk back the way the keeper came until nothing is in its
-    /// reach (a walk that ends at a stall, a door or a spot opens a window over the HUD a moment later).
+    /// animal is no longer the thing in reach: close it and walk back the way the keeper came until it stands with
+    /// nothing in its reach (a walk that ends at a stall, a door or a spot opens a window over the HUD a moment
+    /// later).
     /// </summary>
     private void StepAwayFromTheStall(GameWindow game)
     {
@@ -260,6 +261,9 @@ public sealed class WindowMainRoadTests
         }
 
         var pacing = new ClickPacing();
+        var stall = game.WaitForView(v => v.Keeper is not null, "the keeper's place").Keeper!.Value;
+        var target = _keeperStart;
+        (float X, float Y)? resting = null;
         XDoTool.Focus(game.Id);
         try
         {
@@ -276,18 +280,31 @@ public sealed class WindowMainRoadTests
                     return false;
                 }
                 if (view.Keeper is not { } keeper) return false;
+                if (resting is { } last)
+                {
+                    // Keys go up a little after the report that asked for it: done once the keeper stands still out
+                    // of reach, else on again.
+                    resting = keeper;
+                    if (Distance(last, keeper) > 0.01f) return false;
+                    if (!view.KeeperInReach) return view.Button("Collection Button") is not null;
+                    resting = null;
+                }
                 if (!view.KeeperInReach)
                 {
                     foreach (string key in held.ToList()) Hold(key, false);
-                    return view.Button("Collection Button") is not null;
+                    resting = keeper;
+                    return false;
                 }
-                float dx = _keeperStart.X - keeper.X, dy = _keeperStart.Y - keeper.Y;
+                // Back where the road started, still at something: the free stretch lies behind, towards the stall.
+                if (Distance(target, keeper) < reach) target = target == _keeperStart ? stall : _keeperStart;
+                float dx = target.X - keeper.X, dy = target.Y - keeper.Y;
                 Hold("Right", dx > reach);
                 Hold("Left", dx < -reach);
                 Hold("Up", dy > reach);
                 Hold("Down", dy < -reach);
                 return false;
-            }, "the keeper off the dealer's stall with nothing in reach, its counter closed", TimeSpan.FromSeconds(120));
+            }, "the keeper at rest off the dealer's stall with nothing in reach, its counter closed",
+                TimeSpan.FromSeconds(120));
         }
         finally
         {
@@ -305,8 +322,18 @@ public sealed class WindowMainRoadTests
                                         p.Path.StartsWith("Art/Animals/", StringComparison.Ordinal))
                     .MinBy(p => Distance(p.World!.Value, (label.WorldX, label.WorldY)))
                 : null;
+        // A window the keeper's place opens a moment later (a door in reach) is closed, and nothing is judged under it.
+        var pacing = new ClickPacing();
         var shown = AssertShown(game, "park-animal", $"{name} drawn in the park",
-            view => Body(view, name) is { } body ? [body] : []);
+            view => ParkWindowClose(view) is null && Body(view, name) is { } body ? [body] : [],
+            view =>
+            {
+                if (pacing.Ready(view) && ParkWindowClose(view) is { } close)
+                {
+                    game.Click(close);
+                    pacing.Clicked(view);
+                }
+            });
         _animalPicture = shown[0].Path;
         Step($"{name} drawn in the park ({_animalPicture})");
     }
@@ -370,8 +397,7 @@ public sealed class WindowMainRoadTests
         {
             if (view.Shows(screen)) return true;
             if (!pacing.Ready(view)) return false;
-            if (view.Buttons.LastOrDefault(b => b.Reachable && b.Name == "Close" &&
-                                                (b.Labels.Contains("X") || b.Labels.Contains("Close"))) is { } close)
+            if (ParkWindowClose(view) is { } close)
                 game.Click(close);
             else if (view.Button(button) is { } hud)
                 game.Click(hud);
@@ -382,10 +408,14 @@ public sealed class WindowMainRoadTests
         }, $"the {screen} opened with the HUD's '{button}'");
     }
 
+    /// <summary>The close button of a window open over the park (the dealer's counter, a building's panel), if any.</summary>
+    private static UiControl? ParkWindowClose(UiView view) =>
+        view.Buttons.LastOrDefault(b => b.Reachable && b.Name == "Close" && (b.Labels.Contains("X") || b.Labels.Contains("Close")));
+
     private IReadOnlyList<ShownPicture> AssertShown(GameWindow game, string shot, string what,
-        Func<UiView, IReadOnlyList<ShownPicture>> pick)
+        Func<UiView, IReadOnlyList<ShownPicture>> pick, Action<UiView>? meanwhile = null)
     {
-        var (pictures, shares) = game.WaitForPictures(pick, shot, DrawLimit);
+        var (pictures, shares) = game.WaitForPictures(pick, shot, DrawLimit, meanwhile);
         Assert.True(pictures is not null, $"{what}: not on the window where the probe puts it; {shares}");
         _output.WriteLine($"{what}: {shares}");
         return pictures!;
