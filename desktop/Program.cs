@@ -1,4 +1,5 @@
 using EchoEngine;
+using EchoZoo.Services;
 using EchoZoo.Desktop.Hosting;
 
 namespace EchoZoo.Desktop;
@@ -60,6 +61,9 @@ public static class Program
                    LogToConsole = true,
                }))
         {
+            // The program sees the network as the window does: the machine's, unless services.json's offline
+            // switch is on (the host itself starts unreachable, which only tests want).
+            Reachability.Apply(ServiceSettings.Current.Offline);
             GameSetup.Configure();
             host.Boot();
             float seconds = (float)(options.Seconds ?? CommandLine.DefaultHeadlessSeconds);

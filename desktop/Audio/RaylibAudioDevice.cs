@@ -7,9 +7,10 @@ namespace EchoZoo.Desktop.Audio;
 
 /// <summary>
 /// The engine's mix played through one Raylib audio stream (48 kHz, float stereo). Each frame the engine mixes
-/// as many frames as the frame lasted into a queue; Raylib's audio thread takes them from the queue through the
-/// stream's callback. The queue is kept near a small target: a gentle correction follows the sound card's clock,
-/// and a backlog after a stall is dropped, so the delay stays about 40 ms.
+/// as many frames as the frame lasted into a lock-free ring; Raylib's audio thread takes them from the ring
+/// through the stream's callback. The ring is kept near a small target: a gentle correction follows the sound
+/// card's clock, and a backlog after a stall is dropped, so the delay stays about 40 ms. A device that takes
+/// samples faster than they play is held to real time by the callback (see <see cref="DeviceFeedPacer"/>).
 /// </summary>
 internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
@@ -21,12 +22,10 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private const float LongestFrame = 0.25f;
 
     // The callback is a static native entry point, so it finds the device here.
-    private static RaylibAudioDevice? s_playing;
+    private static volatile RaylibAudioDevice? s_playing;
 
-    private readonly object _gate = new();
-    private readonly float[] _queue = new float[CapacityFrames * 2];
-    private int _head;
-    private int _count;
+    private readonly StereoRing _ring = new(CapacityFrames, TargetFrames);
+    private readonly DeviceFeedPacer _pacer = new(new StopwatchClock(), Rate);
     private double _owed;
     private AudioStream _stream;
 
@@ -51,7 +50,6 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             return null;
         }
         var device = new RaylibAudioDevice { _stream = stream };
-        device._count = TargetFrames;
         s_playing = device;
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
@@ -63,41 +61,19 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         _owed += Math.Clamp(unscaledDeltaTime, 0f, LongestFrame) * (double)Rate;
         int frames = (int)Math.Floor(_owed);
         _owed -= frames;
-        int queued;
-        lock (_gate) queued = _count;
         // A thirty-second of the error per frame: the queue settles on its target without audible pitch change.
-        int correction = Math.Clamp((TargetFrames - queued) / 32, -frames / 8, frames / 8);
+        int correction = Math.Clamp((TargetFrames - _ring.Count) / 32, -frames / 8, frames / 8);
         return frames + correction;
     }
 
-    public void Submit(ReadOnlySpan<float> stereo)
-    {
-        lock (_gate)
-        {
-            int frames = stereo.Length / 2;
-            for (int f = 0; f < frames; f++)
-            {
-                if (_count == CapacityFrames) Drop(1);
-                int at = (_head + _count) % CapacityFrames * 2;
-                _queue[at] = Math.Clamp(stereo[2 * f], -1f, 1f);
-                _queue[at + 1] = Math.Clamp(stereo[2 * f + 1], -1f, 1f);
-                _count++;
-            }
-            if (_count > CeilingFrames) Drop(_count - TargetFrames);
-        }
-    }
+    // A ring that is full (the card stopped taking frames) drops the newest; its reader drops any backlog.
+    public void Submit(ReadOnlySpan<float> stereo) => _ring.Write(stereo);
 
     public void Dispose()
     {
         if (s_playing == this) s_playing = null;
         Raylib.StopAudioStream(_stream);
         Raylib.UnloadAudioStream(_stream);
-    }
-
-    private void Drop(int frames)
-    {
-        _head = (_head + frames) % CapacityFrames;
-        _count -= frames;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -110,18 +86,9 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             output.Clear();
             return;
         }
-        lock (device._gate)
-        {
-            int take = Math.Min((int)frames, device._count);
-            for (int f = 0; f < take; f++)
-            {
-                int at = (device._head + f) % CapacityFrames * 2;
-                output[2 * f] = device._queue[at];
-                output[2 * f + 1] = device._queue[at + 1];
-            }
-            device.Drop(take);
-            // Running dry (a stalled frame) plays silence rather than stale sound.
-            output[(take * 2)..].Clear();
-        }
+        // Running dry (a stalled frame) plays silence rather than stale sound.
+        device._ring.Read(output, CeilingFrames, TargetFrames);
+        int wait = device._pacer.Took((int)frames);
+        if (wait > 0) Thread.Sleep(wait);
     }
 }

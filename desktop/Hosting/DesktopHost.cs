@@ -57,6 +57,8 @@ internal sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowEvents.ReportSize();
         WindowRequests.Install();
+        var stats = FrameStats.FromEnvironment();
+        ShowBackdrop(stats);
 
         RaylibAudioBackend.Install();
         RaylibInputBackend.Install();
@@ -67,7 +69,7 @@ internal sealed class DesktopHost
         try
         {
             if (SceneManager.BuildListCount > 0) SceneManager.LoadScene(0);
-            Loop(runtime, clock);
+            Loop(runtime, clock, stats);
         }
         finally
         {
@@ -99,12 +101,21 @@ internal sealed class DesktopHost
             area.Y + frame.Height + Math.Max(0, (area.Height - height - frame.Height) / 2));
     }
 
-    private void Loop(EngineRuntime runtime, StopwatchClock clock)
+    // The window's first frame, before the sound, the backends and the first scene load: the player sees the
+    // splash's colour at once (and the window's size settles) instead of an empty window for half a second.
+    private static void ShowBackdrop(FrameStats? stats)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RaylibColors.From(SplashScene.Backdrop));
+        Raylib.EndDrawing();
+        stats?.FirstFrameShown();
+    }
+
+    private void Loop(EngineRuntime runtime, StopwatchClock clock, FrameStats? stats)
     {
         var pacing = new FramePacing();
         var window = new WindowEvents(runtime);
         var screenshot = ScreenshotRequest.FromEnvironment();
-        var stats = FrameStats.FromEnvironment();
         var startup = StartupTiming.FromEnvironment();
         var probe = UiProbe.FromEnvironment();
         double start = clock.Now;

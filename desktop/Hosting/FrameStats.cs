@@ -61,15 +61,19 @@ internal sealed class FrameStats
         _mark = now;
     }
 
+    /// <summary>A frame is on screen: the first one writes how long after the process started it came.</summary>
+    public void FirstFrameShown()
+    {
+        if (_firstShown) return;
+        _firstShown = true;
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info($"[Desktop] first frame shown {since.TotalSeconds:0.000} s after the process started");
+    }
+
     public void Presented()
     {
         long now = Stopwatch.GetTimestamp();
-        if (!_firstShown)
-        {
-            _firstShown = true;
-            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Log.Info($"[Desktop] first frame shown {since.TotalSeconds:0.000} s after the process started");
-        }
+        FirstFrameShown();
         if (_lastShown != 0 && Stopwatch.GetElapsedTime(_start, _lastShown).TotalSeconds >= WarmUp)
             _intervals.Add(Stopwatch.GetElapsedTime(_lastShown, now).TotalMilliseconds);
         _lastShown = now;

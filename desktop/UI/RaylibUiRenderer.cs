@@ -29,7 +29,7 @@ internal sealed class RaylibUiRenderer
         {
             if (list.IsDrawnInWorld(b)) continue;
             var commands = list.CommandsOf(batches[b]);
-            if (commands.Length > 0) DrawCommands(list, commands, Screen.Height, null, false);
+            if (commands.Length > 0) DrawCommands(list, commands, list.DrawOrderOf(batches[b]), Screen.Height, null, false);
         }
     }
 
@@ -41,11 +41,11 @@ internal sealed class RaylibUiRenderer
     public void DrawBatch(UiDrawList list, in UiCanvasBatch batch, float targetHeight, Rect? area, bool offscreen)
     {
         var commands = list.CommandsOf(batch);
-        if (commands.Length > 0) DrawCommands(list, commands, targetHeight, area, offscreen);
+        if (commands.Length > 0) DrawCommands(list, commands, list.DrawOrderOf(batch), targetHeight, area, offscreen);
     }
 
-    private void DrawCommands(UiDrawList list, ReadOnlySpan<UiDrawCommand> commands, float height, Rect? area,
-        bool offscreen)
+    private void DrawCommands(UiDrawList list, ReadOnlySpan<UiDrawCommand> commands, ReadOnlySpan<int> order,
+        float height, Rect? area, bool offscreen)
     {
         var vertices = list.Vertices;
         var indices = list.Indices;
@@ -60,7 +60,7 @@ internal sealed class RaylibUiRenderer
         {
             for (int c = 0; c < commands.Length; c++)
             {
-                var command = commands[c];
+                var command = commands[order[c]];
                 // A command's clip, within the camera's area when there is one.
                 bool clipped = command.Clipped || area.HasValue;
                 var clip = command.Clipped

@@ -35,14 +35,14 @@ public sealed partial class WebRequest
     }
 
     // Runs off the main thread; the outcome is handed to the main thread of the sending runtime.
-    private async Task TransferAsync(HttpRequestMessage message, CancellationToken token)
+    private async Task TransferAsync(HttpRequestMessage message, long limit, CancellationToken token)
     {
         Outcome outcome;
         try
         {
             using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token)
                 .ConfigureAwait(false);
-            outcome = await ReadAnswerAsync(response, token).ConfigureAwait(false);
+            outcome = await ReadAnswerAsync(response, limit, token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested)
         {
@@ -64,17 +64,18 @@ public sealed partial class WebRequest
         }, (this, outcome));
     }
 
-    private static async Task<Outcome> ReadAnswerAsync(HttpResponseMessage response, CancellationToken token)
+    private static async Task<Outcome> ReadAnswerAsync(HttpResponseMessage response, long limit, CancellationToken token)
     {
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var header in response.Headers) headers[header.Key] = string.Join(", ", header.Value);
         foreach (var header in response.Content.Headers) headers[header.Key] = string.Join(", ", header.Value);
         long code = (long)response.StatusCode;
         string? charset = CharsetOf(response.Content.Headers);
-        byte[] data;
+        byte[]? data;
         try
         {
-            data = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+            data = limit > 0 ? await ReadBoundedAsync(response.Content, limit, token).ConfigureAwait(false)
+                : await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
         }
         catch (Exception e) when (e is not OperationCanceledException || !token.IsCancellationRequested)
         {
@@ -83,6 +84,17 @@ public sealed partial class WebRequest
                 Result = WebRequestResult.DataProcessingError,
                 Code = code,
                 Error = "Receiving the response body failed: " + e.Message,
+                Headers = headers,
+                Charset = charset,
+            };
+        }
+        if (data is null)
+        {
+            return new Outcome
+            {
+                Result = WebRequestResult.DataProcessingError,
+                Code = code,
+                Error = BodyTooLargeError(limit),
                 Headers = headers,
                 Charset = charset,
             };
@@ -110,6 +122,22 @@ public sealed partial class WebRequest
             Charset = charset,
             Headers = headers,
         };
+    }
+
+    // The body, or null as soon as it proves larger than the limit (by its declared length or while it streams in).
+    private static async Task<byte[]?> ReadBoundedAsync(HttpContent content, long limit, CancellationToken token)
+    {
+        if (content.Headers.ContentLength is { } declared && declared > limit) return null;
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + read > limit) return null;
+            body.Write(buffer, 0, read);
+        }
+        return body.ToArray();
     }
 
     private static string StatusLine(HttpResponseMessage response)

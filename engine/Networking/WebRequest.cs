@@ -71,6 +71,17 @@ public sealed partial class WebRequest : AsyncOperation, IYieldInstruction, IDis
     /// <summary>Seconds of real time from <see cref="Send"/> to a complete answer; 0 or less waits without limit.</summary>
     public float Timeout { get; set; } = DefaultTimeout;
 
+    /// <summary>
+    /// Largest body, in bytes, the request takes in; 0 or less takes any size. A larger answer ends the request as
+    /// <see cref="WebRequestResult.DataProcessingError"/> with <see cref="BodyTooLargeError"/> as its error, without
+    /// reading the rest of the body. Set it before <see cref="Send"/>.
+    /// </summary>
+    public long MaxBodyBytes { get; set; }
+
+    /// <summary>The error text of an answer whose body is larger than <paramref name="limit"/> bytes.</summary>
+    public static string BodyTooLargeError(long limit) =>
+        $"The response body is larger than the limit of {limit} bytes.";
+
     /// <summary>How the request ended; <see cref="WebRequestResult.InProgress"/> until then.</summary>
     public WebRequestResult Result { get; private set; }
 
@@ -135,7 +146,8 @@ public sealed partial class WebRequest : AsyncOperation, IYieldInstruction, IDis
         _cancel = new CancellationTokenSource();
         var message = BuildMessage(uri);
         var token = _cancel.Token;
-        _ = Task.Run(() => TransferAsync(message, token), CancellationToken.None);
+        long limit = MaxBodyBytes;
+        _ = Task.Run(() => TransferAsync(message, limit, token), CancellationToken.None);
         if (Timeout > 0f) WatchTimeout(Timeout, token);
         return this;
     }

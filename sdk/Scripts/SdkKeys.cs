@@ -46,6 +46,7 @@ public static class SdkKeys
         public const string AdNativeActive = "ad_native_active";
         public const string AdOpenAdShowInFirstOpen = "ad_openad_show_in_first_open";
         public const string AppUnloadUnusedAssetsOnLowMemory = "app_unload_unused_assets_on_low_memory";
+        public const string AppAgeConsentActive = "app_age_consent_active";
     }
 
     /// <summary>Event and parameter names.</summary>

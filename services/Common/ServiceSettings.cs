@@ -120,10 +120,13 @@ public sealed class ServiceSettings
             settings.Read(JObject.Parse(File.ReadAllText(path)));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidCastException
-                                      or FormatException or ArgumentException)
+                                      or FormatException or ArgumentException or OverflowException)
         {
+            // Nothing of a file that fails part way applies.
             Log.Warning($"[Services] {FileName} could not be read ({e.Message}); the default answers apply.");
+            return new ServiceSettings(new Dictionary<string, CallBehaviour>(Defaults));
         }
+        if (settings._offline) Reachability.Apply(true);
         return settings;
     }
 
@@ -143,11 +146,7 @@ public sealed class ServiceSettings
         }
         if (root.Value<string>("consentStatus") is { } status)
             _consentStatus = ParseConsent(status) ?? throw new FormatException($"unknown consent status '{status}'");
-        if (root.Value<bool?>("offline") is { } offline)
-        {
-            _offline = offline;
-            if (offline) Reachability.Apply(true);
-        }
+        if (root.Value<bool?>("offline") is { } offline) _offline = offline;
     }
 
     private static ServiceOutcome? ParseOutcome(string? text) => text?.Trim().ToLowerInvariant() switch

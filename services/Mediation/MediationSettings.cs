@@ -65,12 +65,34 @@ public sealed class MediationSettings
         {
             if (JObject.Parse(File.ReadAllText(path))["mediation"] is JObject section)
                 JsonConvert.PopulateObject(section.ToString(), settings);
+            settings.CheckFinite();
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException
+                                      or OverflowException or FormatException)
         {
             Log.Warning($"[Services] the mediation settings in {ServiceSettings.FileName} could not be read ({e.Message}); the defaults apply.");
             return new MediationSettings();
         }
         return settings;
+    }
+
+    private void CheckFinite()
+    {
+        Finite(nameof(InitLatency), InitLatency);
+        foreach (var format in Enum.GetValues<MediationFormat>())
+        {
+            var f = For(format);
+            Finite(nameof(f.FillRate), f.FillRate);
+            Finite(nameof(f.LoadLatency), f.LoadLatency);
+            Finite(nameof(f.Countdown), f.Countdown);
+            Finite(nameof(f.AutoClose), f.AutoClose);
+            Finite(nameof(f.RefreshSeconds), f.RefreshSeconds);
+            Finite(nameof(f.Revenue), f.Revenue);
+        }
+    }
+
+    private static void Finite(string name, double value)
+    {
+        if (!double.IsFinite(value)) throw new FormatException($"{name} is not a finite number");
     }
 }

@@ -23,6 +23,8 @@ internal sealed class MediationStage
     private readonly RectTransform _root;
     private readonly Sprite? _picture;
     private readonly Dictionary<MediationAdView, RectTransform> _viewObjects = new();
+    private readonly RectTransform _viewLayer;
+    private readonly RectTransform _fullScreenLayer;
     private RectTransform? _fullScreen;
     private Text? _countdown;
     private Button? _close;
@@ -39,6 +41,9 @@ internal sealed class MediationStage
         var canvas = obj.GetComponent<Canvas>()!;
         canvas.SortingOrder = SortingOrder;
         _root = (RectTransform)obj.Transform;
+        // Full-screen adverts cover banners and MRECs, whichever was drawn first: each kind has its own layer.
+        _viewLayer = Layer("Views");
+        _fullScreenLayer = Layer("Full-screen");
         foreach (var path in PicturePaths)
             if ((_picture = Resources.Load<Sprite>(path)) is not null) break;
     }
@@ -64,7 +69,7 @@ internal sealed class MediationStage
         _shown = show;
         _shownSeconds = -1;
         _closeShown = false;
-        var panel = DefaultControls.NewRect("Full-screen advert", _root, Vector2.Zero);
+        var panel = DefaultControls.NewRect("Full-screen advert", _fullScreenLayer, Vector2.Zero);
         DefaultControls.Stretch(panel, 0f, 0f, 0f, 0f);
         var backdrop = panel.SceneObject.AddComponent<Image>();
         backdrop.Color = Backdrop;
@@ -164,7 +169,7 @@ internal sealed class MediationStage
     {
         EnsureEventSystem();
         var place = _client.ScreenRectOf(view);
-        var panel = DefaultControls.CreatePanel(_root, view.IsMRec ? "MREC advert" : "Banner advert",
+        var panel = DefaultControls.CreatePanel(_viewLayer, view.IsMRec ? "MREC advert" : "Banner advert",
             new Vector2(place.width, place.height), BannerColour);
         var rect = panel.RectTransform;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
@@ -206,6 +211,13 @@ internal sealed class MediationStage
         mark.RectTransform.OffsetMax = new Vector2(-4f, -2f);
         mark.Color = new Color(0.45f, 0.35f, 0.2f, 1f);
         return rect;
+    }
+
+    private RectTransform Layer(string name)
+    {
+        var layer = DefaultControls.NewRect(name, _root, Vector2.Zero);
+        DefaultControls.Stretch(layer, 0f, 0f, 0f, 0f);
+        return layer;
     }
 
     private static void Corner(RectTransform rect, Vector2 corner, Vector2 offset)

@@ -115,17 +115,21 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     private static void Merge(Dictionary<string, string> into, string path)
     {
         if (!File.Exists(path)) return;
+        // A file that fails part way applies none of its values.
+        var read = new Dictionary<string, string>();
         try
         {
             foreach (var (key, token) in JObject.Parse(File.ReadAllText(path)))
-                if (token is not null) into[key] = token.Type == JTokenType.String ? token.Value<string>()! :
+                if (token is not null) read[key] = token.Type == JTokenType.String ? token.Value<string>()! :
                     token.Type is JTokenType.Object or JTokenType.Array ? token.ToString(Formatting.None) :
                     Text(((JValue)token).Value);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidCastException)
         {
             Log.Warning($"[Services] Remote values in '{path}' could not be read ({e.Message}); they are skipped.");
+            return;
         }
+        foreach (var (key, value) in read) into[key] = value;
     }
 
     private static string Text(object? value) => value switch

@@ -1,4 +1,5 @@
 using EchoEngine;
+using EchoZoo.Services;
 using EchoZoo.Desktop;
 using Desktop.Tests.Benches;
 using EchoZoo.Desktop.Samples;
@@ -26,6 +27,7 @@ public sealed class SampleSceneTests : IDisposable
     [MemberData(nameof(Names))]
     public void Scene_runs_two_seconds_without_errors_and_shows_what_it_is_for(string name)
     {
+        MobileServices.Reset(); // as in a new process: no consent form an earlier scene left waiting
         using var host = new HeadlessHost(new HostOptions { Scenes = GameScenes.Create(name) });
         GameSetup.Configure();
         using var capture = Log.Capture();

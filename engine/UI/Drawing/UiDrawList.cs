@@ -11,6 +11,8 @@ public sealed class UiDrawList
     private UiVertex[] _vertices = new UiVertex[1024];
     private int[] _indices = new int[1536];
     private UiDrawCommand[] _commands = new UiDrawCommand[128];
+    private Rect[] _bounds = new Rect[128];
+    private int[] _drawOrder = new int[128];
     private UiCanvasBatch[] _batches = new UiCanvasBatch[16];
     private bool[] _drawnInWorld = new bool[16];
     private int _vertexCount, _indexCount, _commandCount, _batchCount;
@@ -36,6 +38,13 @@ public sealed class UiDrawList
     /// <summary>The commands of one batch.</summary>
     public ReadOnlySpan<UiDrawCommand> CommandsOf(in UiCanvasBatch batch) =>
         _commands.AsSpan(batch.FirstCommand, batch.CommandCount);
+
+    /// <summary>
+    /// The order to draw one batch's commands in (indices into <see cref="CommandsOf"/>): back to front wherever
+    /// commands overlap, and otherwise grouped so that commands with the same texture and clip follow each other.
+    /// </summary>
+    public ReadOnlySpan<int> DrawOrderOf(in UiCanvasBatch batch) =>
+        _drawOrder.AsSpan(batch.FirstCommand, batch.CommandCount);
 
     /// <summary>Number of commands.</summary>
     public int CommandCount => _commandCount;
@@ -76,7 +85,10 @@ public sealed class UiDrawList
         }
         canvas.DrawBatch = _batchCount;
         canvas.DrawBatchVersion = Version;
-        _batches[_batchCount++] = new UiCanvasBatch(canvas, firstCommand, _commandCount - firstCommand);
+        int count = _commandCount - firstCommand;
+        _batches[_batchCount++] = new UiCanvasBatch(canvas, firstCommand, count);
+        UiDrawOrder.Arrange(_commands.AsSpan(firstCommand, count), _bounds.AsSpan(firstCommand, count),
+            _drawOrder.AsSpan(firstCommand, count));
     }
 
     internal void MarkDrawnInWorld(int batch) => _drawnInWorld[batch] = true;
@@ -97,8 +109,24 @@ public sealed class UiDrawList
         if (_indexCount + localIndices.Length > _indices.Length)
             Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + localIndices.Length));
         int first = _indexCount;
-        for (int i = 0; i < localIndices.Length; i++) _indices[_indexCount++] = localIndices[i] + vertexBase;
-        if (_commandCount == _commands.Length) Array.Resize(ref _commands, _commandCount * 2);
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < localIndices.Length; i++)
+        {
+            int index = localIndices[i] + vertexBase;
+            _indices[_indexCount++] = index;
+            var p = _vertices[index].Position;
+            x0 = MathF.Min(x0, p.x);
+            y0 = MathF.Min(y0, p.y);
+            x1 = MathF.Max(x1, p.x);
+            y1 = MathF.Max(y1, p.y);
+        }
+        if (_commandCount == _commands.Length)
+        {
+            Array.Resize(ref _commands, _commandCount * 2);
+            Array.Resize(ref _bounds, _commandCount * 2);
+            Array.Resize(ref _drawOrder, _commandCount * 2);
+        }
+        _bounds[_commandCount] = new Rect(x0, y0, x1 - x0, y1 - y0);
         _commands[_commandCount++] = new UiDrawCommand(kind, texture, first, localIndices.Length, clipped, clip, source);
     }
 }

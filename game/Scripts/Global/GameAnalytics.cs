@@ -1,18 +1,16 @@
 using EchoEngine;
 
 /// <summary>
-/// The game's one road to analytics: every event goes through <see cref="Sink"/>, which the SDK set-up points at
-/// the analytics facade. Without a sink the events are written to the log.
+/// The game's one road to analytics: every event goes to the SDK's analytics facade once the SDK runs; before that
+/// (and in a scene without the SDK) it is written to the log as "[Analytics] name key=value, ...".
 /// </summary>
 public static class GameAnalytics
 {
-    /// <summary>Receives (event name, parameters); values are sent as text.</summary>
-    public static Action<string, IReadOnlyDictionary<string, string>>? Sink { get; set; }
-
     public static void LogEvent(string name, IReadOnlyDictionary<string, string>? parameters = null)
     {
         parameters ??= new Dictionary<string, string>();
-        if (Sink is { } sink) sink(name, parameters);
+        if (AnalyticsManager.Instance.IsAlive())
+            AnalyticsManager.LogEvent(name, parameters.ToDictionary(p => p.Key, p => (object?)p.Value));
         else Log.Info($"[Analytics] {name} {string.Join(", ", parameters.Select(p => p.Key + "=" + p.Value))}");
     }
 

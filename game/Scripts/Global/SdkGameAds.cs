@@ -27,53 +27,16 @@ public sealed class SdkGameAds : IGameAds
         _ => GameAdStatus.Failed,
     };
 
-    /// <summary>The splash's advert steps: the consent MREC, the splash open advert or interstitial.</summary>
-    public static SplashAdvertHooks SplashHooks()
-    {
-        AbstractOpenAd? openAd = null;
-        AbstractInterstitial? interstitial = null;
-        string chosen = "";
-        string MrecName() => string.IsNullOrEmpty(DataSdkManager.IaaSettings.SplashMRecAdName)
-            ? GlobalManager.AdMrecRightName : DataSdkManager.IaaSettings.SplashMRecAdName!;
-        return new SplashAdvertHooks
-        {
-            HasConsentMrec = () => AdsManager.GetMRecByName(MrecName()) is not null,
-            LoadConsentMrec = () => AdsManager.LoadMRec(MrecName()),
-            SetCanShowBackOpenAd = allowed => AdsManager.IsCanShowBackOpenAd = allowed,
-            Prepare = () =>
-            {
-                openAd = null;
-                interstitial = null;
-                if (!AdsManager.IsShowSplashAd(out var kind, out string name) || AdsManager.IsInitialized != true) return false;
-                chosen = name;
-                if (kind == AdUnitType.OpenAd) openAd = AdsManager.GetOpenAdByName(name);
-                else if (kind == AdUnitType.Interstitial) interstitial = AdsManager.GetInterstitialByName(name);
-                if (openAd is not null) AdsManager.LoadOpenAd(name);
-                else if (interstitial is not null) AdsManager.LoadInterstitial(name);
-                else return false;
-                return true;
-            },
-            IsReady = () => openAd?.IsReadyToShow == true || interstitial?.IsReadyToShow == true,
-            Show = done =>
-            {
-                if (openAd is { IsReadyToShow: true })
-                    AdsManager.ShowOpenAd("splash_loading", chosen, _ => done());
-                else if (interstitial is { IsReadyToShow: true })
-                    AdsManager.ShowInterstitialImmediately("splash_loading", chosen, _ => done());
-                else return false;
-                return true;
-            },
-            Preload = AdsManager.PreloadAdsManually,
-        };
-    }
-
     /// <summary>The age-consent popup with its MREC, until the player submits.</summary>
     public static bool ShowAgeConsent(Action onSubmitted)
     {
         var popup = SdkPopupTemplates.Instantiate<PopupAgeConsent>(SdkPopupTemplates.AgeConsentPath);
-        if (popup is null) return false;
-        string mrec = string.IsNullOrEmpty(DataSdkManager.IaaSettings.SplashMRecAdName)
-            ? GlobalManager.AdMrecRightName : DataSdkManager.IaaSettings.SplashMRecAdName!;
+        if (popup is null)
+        {
+            AgeConsentGate.Settle();
+            return false;
+        }
+        string mrec = SdkSplash.MrecName;
         AdsManager.ShowMRec("splash_ad", mrec);
         _popup = popup;
         _mrec = mrec;

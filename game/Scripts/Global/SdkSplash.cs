@@ -1,49 +1,59 @@
+using Ludrik.Data;
+
 /// <summary>
-/// The splash's view of the SDK: remote configuration and the user's age consent from the SDK, adverts through the
-/// advert layer the game uses.
+/// The splash's view of the SDK: remote configuration and the user's age consent from the SDK, the consent MREC and
+/// the splash advert (an open advert or an interstitial) from its advert facade.
 /// </summary>
 public sealed class SdkSplash : ISplashSdk
 {
-    public bool? AdsInitialized => GameAds.Current is GameAds.NoAds ? false : AdsStartupAnswer?.Invoke();
+    private AbstractOpenAd? _openAd;
+    private AbstractInterstitial? _interstitial;
+    private string _chosen = "";
 
-    /// <summary>The advert layer's start-up answer; set with the advert layer.</summary>
-    public static Func<bool?>? AdsStartupAnswer { get; set; }
+    public bool? AdsInitialized => GameAds.Current is GameAds.NoAds ? false : AdsManager.IsInitialized;
 
     public bool? RemoteConfigInitialized => RemoteConfigManager.IsInitialized;
 
     public bool IsAgeConsentDue => !DataSdkManager.UserData.IsAgeConsentSubmited &&
-                                   RemoteConfigManager.GetBoolean("app_age_consent_active", true) &&
-                                   AgeConsent is not null;
+                                   RemoteConfigManager.GetBoolean("app_age_consent_active", true);
 
-    /// <summary>Shows the age-consent popup with its MREC; set where the popup and the advert layer exist.</summary>
-    public static Func<Action, bool>? AgeConsent { get; set; }
-
-    /// <summary>Hides the popup and its MREC.</summary>
-    public static Action? HideAgeConsentPopup { get; set; }
-
-    /// <summary>The splash advert's hooks; set with the advert layer.</summary>
-    public static SplashAdvertHooks? Advert { get; set; }
-
-    public bool HasConsentMrec => Advert?.HasConsentMrec?.Invoke() ?? false;
-    public void LoadConsentMrec() => Advert?.LoadConsentMrec?.Invoke();
-    public bool ShowAgeConsent(Action onSubmitted) => AgeConsent?.Invoke(onSubmitted) ?? false;
-    public void HideAgeConsent() => HideAgeConsentPopup?.Invoke();
-    public void SetCanShowBackOpenAd(bool allowed) => Advert?.SetCanShowBackOpenAd?.Invoke(allowed);
+    public bool HasConsentMrec => AdsManager.GetMRecByName(MrecName) is not null;
+    public void LoadConsentMrec() => AdsManager.LoadMRec(MrecName);
+    public bool ShowAgeConsent(Action onSubmitted) => SdkGameAds.ShowAgeConsent(onSubmitted);
+    public void HideAgeConsent() => SdkGameAds.HideAgeConsent();
+    public void SetCanShowBackOpenAd(bool allowed) => AdsManager.IsCanShowBackOpenAd = allowed;
     public void PreloadPrefabResources() => DataSdkManager.PreloadPrefabResources();
-    public bool PrepareSplashAd() => Advert?.Prepare?.Invoke() ?? false;
-    public bool IsSplashAdReady => Advert?.IsReady?.Invoke() ?? false;
-    public bool ShowSplashAd(Action onDone) => Advert?.Show?.Invoke(onDone) ?? false;
-    public void PreloadAds() => Advert?.Preload?.Invoke();
-}
 
-/// <summary>What the advert layer does for the splash.</summary>
-public sealed class SplashAdvertHooks
-{
-    public Func<bool>? HasConsentMrec;
-    public Action? LoadConsentMrec;
-    public Action<bool>? SetCanShowBackOpenAd;
-    public Func<bool>? Prepare;
-    public Func<bool>? IsReady;
-    public Func<Action, bool>? Show;
-    public Action? Preload;
+    public bool PrepareSplashAd()
+    {
+        _openAd = null;
+        _interstitial = null;
+        if (!AdsManager.IsShowSplashAd(out var kind, out string name) || AdsManager.IsInitialized != true) return false;
+        _chosen = name;
+        if (kind == AdUnitType.OpenAd) _openAd = AdsManager.GetOpenAdByName(name);
+        else if (kind == AdUnitType.Interstitial) _interstitial = AdsManager.GetInterstitialByName(name);
+        if (_openAd is not null) AdsManager.LoadOpenAd(name);
+        else if (_interstitial is not null) AdsManager.LoadInterstitial(name);
+        else return false;
+        return true;
+    }
+
+    public bool IsSplashAdReady => _openAd?.IsReadyToShow == true || _interstitial?.IsReadyToShow == true;
+
+    public bool ShowSplashAd(Action onDone)
+    {
+        if (_openAd is { IsReadyToShow: true })
+            AdsManager.ShowOpenAd("splash_loading", _chosen, _ => onDone());
+        else if (_interstitial is { IsReadyToShow: true })
+            AdsManager.ShowInterstitialImmediately("splash_loading", _chosen, _ => onDone());
+        else return false;
+        return true;
+    }
+
+    public void PreloadAds() => AdsManager.PreloadAdsManually();
+
+    /// <summary>The MREC unit of the splash and its age question.</summary>
+    internal static string MrecName => string.IsNullOrEmpty(DataSdkManager.IaaSettings.SplashMRecAdName)
+        ? GlobalManager.AdMrecRightName
+        : DataSdkManager.IaaSettings.SplashMRecAdName!;
 }

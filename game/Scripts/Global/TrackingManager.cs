@@ -1,19 +1,40 @@
+using EchoEngine;
+
 /// <summary>Screen names for analytics and the game's analytics event and parameter names.</summary>
 public sealed class TrackingManager : SdkMonoSingleton<TrackingManager>
 {
     public EScreenName CurScreenName { get; private set; }
     public EScreenName LastScreenName { get; private set; }
 
-    /// <summary>Receives the screen views; the SDK set-up points it at the analytics facade.</summary>
-    public static Action<string>? ScreenViewSink { get; set; }
-
-    /// <summary>Reports the screen; dropped when no tracking manager exists.</summary>
+    /// <summary>Reports the screen to the SDK's analytics; dropped when no tracking manager exists.</summary>
     public static void SetScreenName(EScreenName screen)
     {
         if (!HasLiveInstance) return;
         Instance!.CurScreenName = screen;
-        ScreenViewSink?.Invoke(screen.ToString());
+        SendScreenView(screen.ToString());
     }
+
+    /// <summary>
+    /// The splash reports its screen before analytics has started: such a view is sent once the analytics service
+    /// is up (a view sent earlier would fail), and dropped when it never comes up or there is no SDK at all.
+    /// </summary>
+    private static void SendScreenView(string screen)
+    {
+        if (!AnalyticsManager.Instance.IsAlive()) return;
+        if (AnalyticsReady)
+        {
+            AnalyticsManager.SetFirebaseScreenView(screen);
+            return;
+        }
+        void Later()
+        {
+            AnalyticsManager.OnInitialized -= Later;
+            if (AnalyticsReady) AnalyticsManager.SetFirebaseScreenView(screen);
+        }
+        AnalyticsManager.OnInitialized += Later;
+    }
+
+    private static bool AnalyticsReady => AnalyticsManager.Instance?.Firebase?.IsInitialized == true;
 
     private static bool HasLiveInstance => Instance is not null;
 

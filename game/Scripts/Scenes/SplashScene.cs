@@ -13,11 +13,14 @@ public static class SplashScene
     /// <summary>Starts the SDK; tests that script the SDK replace it.</summary>
     internal static Action StartSdk = SdkSetup.Start;
 
+    /// <summary>The splash's background colour; a window shows it before the splash is built.</summary>
+    public static readonly Color Backdrop = new(0.99f, 0.86f, 0.55f);
+
     private static void Build()
     {
         var cameraObject = new SceneObject("Splash Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.99f, 0.86f, 0.55f);
+        cameraObject.AddComponent<Camera>().BackgroundColor = Backdrop;
 
         FrameworkRoot.EnsureStarted();
         StartSdk();
@@ -45,7 +48,7 @@ public static class SplashScene
         var back = DefaultControls.NewRect("Background", root, Vector2.Zero);
         DefaultControls.Stretch(back, 0f, 0f, 0f, 0f);
         var backImage = back.SceneObject.AddComponent<Image>();
-        backImage.Color = new Color(0.99f, 0.86f, 0.55f);
+        backImage.Color = Backdrop;
         var meadow = DefaultControls.NewRect("Meadow", root, Vector2.Zero);
         meadow.AnchorMin = Vector2.Zero;
         meadow.AnchorMax = new Vector2(1f, 0.38f);

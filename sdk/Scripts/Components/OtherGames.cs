@@ -10,6 +10,9 @@ using Newtonsoft.Json.Linq;
 /// </summary>
 public sealed class OtherGames : Behaviour
 {
+    /// <summary>Largest icon file taken; the icons are shown at 128 pixels.</summary>
+    public const long IconMaxBytes = 1024 * 1024;
+
     /// <summary>One promoted application.</summary>
     public sealed class GameInfo
     {
@@ -146,7 +149,7 @@ public sealed class OtherGames : Behaviour
         if (_icon is not null) _icon.Texture = game.texture;
         if (_nameLabel is not null) _nameLabel.Text = game.name;
         if (game.texture is null && !game.IsImageLoaded)
-            DownloadManager.GetJpg(game.image_url, new DownloadImageOptions { MaxWidth = 128, MaxHeight = 128 }, OnIcon);
+            DownloadManager.GetJpg(game.image_url, new DownloadImageOptions { MaxWidth = 128, MaxHeight = 128, MaxBytes = IconMaxBytes }, OnIcon);
         else
             _isLoading = false;
     }

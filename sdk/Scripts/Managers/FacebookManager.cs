@@ -20,6 +20,25 @@ public sealed class FacebookManager : SdkMonoSingleton<FacebookManager>
             return;
         }
         Log("Initializing", SdkLogLevel.Debug, true);
+        if (AgeConsentGate.IsAwaitingAnswer) StartRoutine(InitializeAfterTheAgeAnswer());
+        else InitializeService();
+    }
+
+    private System.Collections.IEnumerator InitializeAfterTheAgeAnswer()
+    {
+        while (AgeConsentGate.IsAwaitingAnswer) yield return new EchoEngine.WaitForSeconds(0.1f);
+        InitializeService();
+    }
+
+    private void InitializeService()
+    {
+        if (!AgeConsentGate.AllowsTracking)
+        {
+            Log("Not started: the player is under the age of consent", SdkLogLevel.Warning, true);
+            _state.Set(false);
+            Complete();
+            return;
+        }
         var service = MobileServices.AppEvents;
         if (!service.IsInitialized)
         {

@@ -77,6 +77,13 @@ public sealed class RemoteConfigManager : SdkMonoSingleton<RemoteConfigManager>
         return TryRemoteOrCached(key, out string text) ? SdkNumberUtils.ConvertStringToInt64(text, fallback) : fallback;
     }
 
+    /// <summary><see cref="GetInt64"/> for a value kept in an int: one that does not fit counts as missing.</summary>
+    internal static int GetInt32(string key, int defaultValue = 0)
+    {
+        long value = GetInt64(key, defaultValue);
+        return value is >= int.MinValue and <= int.MaxValue ? (int)value : defaultValue;
+    }
+
     public static double GetDouble(string key, double? defaultValue = null)
     {
         double fallback = Defaults.TryGetValue(key, out var d) && d is double or long
@@ -144,7 +151,8 @@ public sealed class RemoteConfigManager : SdkMonoSingleton<RemoteConfigManager>
                 case SdkRemoteParamType.Int64 when long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long l):
                     loaded[param.key] = l;
                     break;
-                case SdkRemoteParamType.Double when double.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out double x):
+                case SdkRemoteParamType.Double when double.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out double x) &&
+                                                     double.IsFinite(x):
                     loaded[param.key] = x;
                     break;
                 case SdkRemoteParamType.Boolean when bool.TryParse(text.Trim(), out bool b):

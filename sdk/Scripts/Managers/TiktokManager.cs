@@ -13,7 +13,8 @@ public sealed class TiktokManager : SdkMonoSingleton<TiktokManager>
     private SdkPendingResult _initialized;
     private SdkPendingResult _initSuccess;
 
-    /// <summary>No value until the start ended; then whether the service is usable.</summary>
+    /// <summary>No value until the start has checked its configuration; then true, also when the configuration
+    /// was invalid or the service was not started (see <see cref="IsInitSuccess"/>).</summary>
     public bool? IsInitialized => _initialized.Value;
 
     /// <summary>The service's own result; false for an invalid configuration.</summary>
@@ -139,22 +140,24 @@ public sealed class TiktokManager : SdkMonoSingleton<TiktokManager>
             yield return new WaitForSeconds(0.1f);
         for (float left = 5f; left > 0 && !RemoteConfigManager.IsInitialized.HasValue; left -= 0.1f)
             yield return new WaitForSeconds(0.1f);
+        while (AgeConsentGate.IsAwaitingAnswer) yield return new WaitForSeconds(0.1f);
 
         var (ids, token) = ResolveConfig();
+        // The start has run its course from here on, whether the service comes up or not.
+        _initialized.Set(true);
         if (ids.Count == 0 || token.Length == 0)
         {
             LogWarning("Invalid configs, error: " + (ids.Count == 0 ? "List TiktokAppId is empty"
                 : "no access token is set (sdk-secrets.json, ECHOZOO_TIKTOK_APP_SECRET_AND or remote configuration)"), true);
             _initSuccess.Set(false);
-            _initialized.Set(false);
             Complete();
             yield break;
         }
-        if (DataSdkManager.IsSdkAutoUmp && !GoogleUmpManager.CanRequestAds)
+        if (!AgeConsentGate.AllowsTracking || (DataSdkManager.IsSdkAutoUmp && !GoogleUmpManager.CanRequestAds))
         {
-            LogWarning("Not started: the user has not consented", true);
+            LogWarning(AgeConsentGate.AllowsTracking ? "Not started: the user has not consented"
+                : "Not started: the player is under the age of consent", true);
             _initSuccess.Set(false);
-            _initialized.Set(false);
             Complete();
             yield break;
         }
@@ -164,7 +167,6 @@ public sealed class TiktokManager : SdkMonoSingleton<TiktokManager>
         MobileServices.Measurement.Init(config, (success, _, _) =>
         {
             _initSuccess.Set(success);
-            _initialized.Set(success);
             MainThreadExecutor.Execute(() =>
             {
                 if (success) MobileServices.Measurement.Identify(DataSdkManager.UserId, "", "", "");

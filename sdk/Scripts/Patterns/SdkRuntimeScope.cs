@@ -17,6 +17,7 @@ internal static class SdkRuntimeScope
         RemoteConfigManager.ResetState();
         AnalyticsManager.ResetState();
         GoogleUmpManager.ResetState();
+        AgeConsentGate.ResetState();
         LudrikSDK.ResetState();
         AdsManager.ResetStatics();
     }

@@ -27,11 +27,15 @@ public static partial class SdkNumberUtils
     public static long ConvertStringToInt64(string? text, long defaultValue) =>
         !string.IsNullOrEmpty(text) && long.TryParse(text, AnyStyle, CultureInfo.InvariantCulture, out long v) ? v : defaultValue;
 
+    /// <summary>The number, or the default when the text is none or not finite ("NaN", "Infinity", too large).</summary>
     public static float ConvertStringToFloat(string? text, float defaultValue) =>
-        !string.IsNullOrEmpty(text) && float.TryParse(text, AnyStyle, CultureInfo.InvariantCulture, out float v) ? v : defaultValue;
+        !string.IsNullOrEmpty(text) && float.TryParse(text, AnyStyle, CultureInfo.InvariantCulture, out float v) &&
+        float.IsFinite(v) ? v : defaultValue;
 
+    /// <summary>The number, or the default when the text is none or not finite ("NaN", "Infinity", too large).</summary>
     public static double ConvertStringToDouble(string? text, double defaultValue) =>
-        !string.IsNullOrEmpty(text) && double.TryParse(text, AnyStyle, CultureInfo.InvariantCulture, out double v) ? v : defaultValue;
+        !string.IsNullOrEmpty(text) && double.TryParse(text, AnyStyle, CultureInfo.InvariantCulture, out double v) &&
+        double.IsFinite(v) ? v : defaultValue;
 
     public static string ConvertNumberToString(int value) => value.ToString(CultureInfo.InvariantCulture);
 

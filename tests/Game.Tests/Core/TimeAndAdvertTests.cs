@@ -49,25 +49,17 @@ public sealed class TimeAndAdvertTests : GameTest
     [Fact]
     public void Each_play_threshold_is_reported_once_per_run()
     {
-        var sent = new List<string>();
-        GameAnalytics.Sink = (name, values) => sent.Add(name + ":" + values["play_time"]);
-        try
-        {
-            new SceneObject("Tracker").AddComponent<PlaySessionTracker>();
-            Host.AdvanceRealTime(400);
-            Host.SetPaused(true);
-            Host.SetPaused(false);
-            Host.SetPaused(true);
-            Assert.Equal(new[] { "play_section:60", "play_section:300" }, sent);
-            Host.AdvanceRealTime(300);
-            Host.Quit();
-            Assert.Equal("play_section:600", sent[^1]);
-            Assert.Equal(3, sent.Count);
-        }
-        finally
-        {
-            GameAnalytics.Sink = null;
-        }
+        List<string> Sent() => AnalyticsEvents.Select(e => e.Name + ":" + e.Values["play_time"]).ToList();
+        new SceneObject("Tracker").AddComponent<PlaySessionTracker>();
+        Host.AdvanceRealTime(400);
+        Host.SetPaused(true);
+        Host.SetPaused(false);
+        Host.SetPaused(true);
+        Assert.Equal(new[] { "play_section:60", "play_section:300" }, Sent());
+        Host.AdvanceRealTime(300);
+        Host.Quit();
+        Assert.Equal("play_section:600", Sent()[^1]);
+        Assert.Equal(3, Sent().Count);
     }
 
     [Theory]

@@ -4,16 +4,6 @@ namespace Game.Tests.Friends;
 
 public class CollectionTests : FriendsTest
 {
-    private readonly List<(string Name, IReadOnlyDictionary<string, string> Values)> _events = new();
-
-    public CollectionTests() => GameAnalytics.Sink = (name, values) => _events.Add((name, values));
-
-    public override void Dispose()
-    {
-        GameAnalytics.Sink = null;
-        base.Dispose();
-    }
-
     private void Open()
     {
         Collection.Show();
@@ -113,7 +103,7 @@ public class CollectionTests : FriendsTest
 
         Assert.False(cell.Animal!.IsCollected);
         Assert.Empty(SaveLoadSystem.LoadIntList());
-        Assert.DoesNotContain(_events, e => e.Name == "unlock_item");
+        Assert.DoesNotContain(AnalyticsEvents, e => e.Name == "unlock_item");
     }
 
     [Fact]
@@ -129,7 +119,7 @@ public class CollectionTests : FriendsTest
 
         Assert.True(cell.Animal.IsCollected);
         Assert.Equal(new[] { 15 }, SaveLoadSystem.LoadIntList());
-        var unlock = Assert.Single(_events, e => e.Name == "unlock_item");
+        var unlock = Assert.Single(AnalyticsEvents, e => e.Name == "unlock_item");
         Assert.Equal("unlock_animal_ui", unlock.Values["position"]);
         Assert.Equal(cell.Animal.AnimalData.NameLocalKey.ToLowerInvariant(), unlock.Values["unlock_id"]);
     }
@@ -178,7 +168,7 @@ public class CollectionTests : FriendsTest
         Assert.Equal(adverts, Ads.Placements.Count(p => p == "record_edit_add"));
         Assert.Equal(left > 0 ? 1 : 0, edits);
         Assert.True(Detail._recordEditBtn!.Button!.Interactable);
-        Assert.Contains(_events, e => e.Name == "ui_click" && e.Values["btn_name"] == "record_again_btn");
+        Assert.Contains(AnalyticsEvents, e => e.Name == "ui_click" && e.Values["btn_name"] == "record_again_btn");
     }
 
     [Fact]

@@ -4,20 +4,12 @@ namespace Game.Tests.Friends;
 
 public class WardrobeTests : FriendsTest
 {
-    private readonly List<(string Name, IReadOnlyDictionary<string, string> Values)> _events = new();
     private readonly RecordingWearer _wearer = new();
 
     public WardrobeTests()
     {
-        GameAnalytics.Sink = (name, values) => _events.Add((name, values));
         Built.Costumes._player = _wearer;
         Built.Costumes.Init(CostumeSaveData.NewGame());
-    }
-
-    public override void Dispose()
-    {
-        GameAnalytics.Sink = null;
-        base.Dispose();
     }
 
     private CostumeManager Costumes => Built.Costumes;
@@ -44,7 +36,7 @@ public class WardrobeTests : FriendsTest
 
         Assert.False(Costumes.IsBuyCostume(CostumeID.TigerGirl));
         Assert.Equal(10_000_000, Wallet.Instance.CurrentGold);
-        Assert.DoesNotContain(_events, e => e.Name == "unlock_item");
+        Assert.DoesNotContain(AnalyticsEvents, e => e.Name == "unlock_item");
         Assert.True(Panel._conditionTextGO!.ActiveSelf);
         string animalName = CollectionDetailPanel.LocalText(Animals.GetAnimBaseOnID(data.conditionAnimalID)!.AnimalData.NameLocalKey);
         Assert.Equal($"You need a <color=#670000>{animalName}</color> to purchase this outfit.",
@@ -59,7 +51,7 @@ public class WardrobeTests : FriendsTest
         Panel.OnClick_BuyButton();
         Assert.False(Costumes.IsBuyCostume(CostumeID.BeeGirl));
         Assert.Equal(new Color(1f, 0f, 0f, 1f), Panel._buyCostText!.Color);
-        Assert.DoesNotContain(_events, e => e.Name == "unlock_item");
+        Assert.DoesNotContain(AnalyticsEvents, e => e.Name == "unlock_item");
     }
 
     [Fact]
@@ -79,7 +71,7 @@ public class WardrobeTests : FriendsTest
         Assert.False(cell.txtCoin!.SceneObject.ActiveSelf);
         Assert.False(Panel._buyButton!.SceneObject.ActiveSelf);
         Assert.True(Panel._equipButton!.SceneObject.ActiveSelf);
-        var unlock = Assert.Single(_events, e => e.Name == "unlock_item");
+        var unlock = Assert.Single(AnalyticsEvents, e => e.Name == "unlock_item");
         Assert.Equal("beegirl", unlock.Values["unlock_id"]);
 
         Panel.OnClick_EquipButton();

@@ -67,8 +67,6 @@ public sealed class GameSession : IDisposable
         Capture.Dispose();
         GameAds.Current = new GameAds.NoAds();
         SplashSdk.Current = new SplashSdk.None();
-        GameAnalytics.Sink = null;
-        TrackingManager.ScreenViewSink = null;
         Host.Dispose();
         Resources.ResetRoots();
     }

@@ -33,6 +33,11 @@ public abstract class GameTest : IDisposable
 
     protected IEnumerable<string> Warnings => Capture.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message);
 
+    /// <summary>The analytics events the game sent so far, read from the log that takes them without the SDK.</summary>
+    protected IReadOnlyList<(string Name, IReadOnlyDictionary<string, string> Values)> AnalyticsEvents =>
+        Capture.Entries.Select(e => AnalyticsLine.Parse(e.Message)).OfType<(string, IReadOnlyDictionary<string, string>)>()
+            .ToList();
+
     /// <summary>A catalogue of <paramref name="count"/> animals with ids from 10001, rarities by position.</summary>
     protected static AnimalDataSO Catalogue(int count = 30)
     {
@@ -62,8 +67,6 @@ public abstract class GameTest : IDisposable
         SplashScene.StartSdk = SdkSetup.Start;
         GameAds.Current = new GameAds.NoAds();
         SplashSdk.Current = new SplashSdk.None();
-        GameAnalytics.Sink = null;
-        TrackingManager.ScreenViewSink = null;
         Host.Dispose();
         Resources.ResetRoots();
         GC.SuppressFinalize(this);

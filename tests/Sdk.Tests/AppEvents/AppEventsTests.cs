@@ -60,7 +60,7 @@ public sealed class AppEventsTests : SdkTest
         bool done = false;
         TiktokManager.Instance!.Initialize(() => done = true);
         Assert.True(StepUntil(() => done));
-        Assert.False(TiktokManager.Instance.IsInitialized);
+        Assert.True(TiktokManager.Instance.IsInitialized);
         Assert.False(TiktokManager.Instance.IsInitSuccess);
         Assert.Single(log.Entries, e => e.Message.Contains("Invalid configs, error: ") && e.Message.Contains(line));
         Assert.Empty(Journal("measurement"));

@@ -68,7 +68,7 @@ public sealed class AdBreak : Behaviour
             yield break;
         }
         float period = (float)RemoteConfigManager.GetDouble("ad_break_time_show", -1);
-        if (period < 1f) period = DataSdkManager.IaaSettings.AdBreakTimeShow;
+        if (!float.IsFinite(period) || period < 1f) period = DataSdkManager.IaaSettings.AdBreakTimeShow;
         var wait = new WaitForSeconds(period);
         var second = new WaitForSecondsRealtime(1f);
         var poll = new WaitForSecondsRealtime(0.25f);

@@ -135,6 +135,7 @@ public sealed class PopupAgeConsent : Behaviour
             DataSdkManager.UserData.AgeConsentValue = _ageUser;
             AnalyticsManager.LogEvent("age_popup_submit", SdkKeys.Event.ParamCount, _ageUser);
         }
+        AgeConsentGate.Settle();
         var dismissed = _onDismissed;
         _onDismissed = null;
         dismissed?.Invoke();

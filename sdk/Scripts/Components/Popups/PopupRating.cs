@@ -41,6 +41,9 @@ public sealed class PopupRating : Behaviour
     /// <summary>Raised when the popup closes, with the rating (1..5) or -1.</summary>
     public event Action<int>? OnPopupHide;
 
+    private Routine? _submitting;
+    private bool _isHidden;
+
     public int RateValue => _rateValue;
 
     /// <summary>Whether closing also destroys the popup; a holder that opens it again turns this off.</summary>
@@ -62,6 +65,14 @@ public sealed class PopupRating : Behaviour
 
     public void Hide(int numStarRate)
     {
+        // One announcement per showing: a close during the thanks ends the submit that would hide it again.
+        if (_isHidden) return;
+        _isHidden = true;
+        if (_submitting is not null)
+        {
+            StopRoutine(_submitting);
+            _submitting = null;
+        }
         OnPopupHide?.Invoke(numStarRate);
         if (!_isAutoHideAndDestroy) return;
         SceneObject.SetActive(false);
@@ -89,7 +100,8 @@ public sealed class PopupRating : Behaviour
         // The input's height is read first: a preset low rating shows the input and grows the panel by it.
         if (_typePopup == Type.Star && _feedbackInput is not null) _feedbackInputHeight = _feedbackInput.RectTransform().Size.y;
         ResetPopup();
-        _closeButton?.OnClick.AddListener(() => Hide(-1));
+        // Closed during the thanks, the player has rated all the same.
+        _closeButton?.OnClick.AddListener(() => Hide(_submitting is not null ? _rateValue : -1));
         if (_typePopup == Type.TwoButtons)
         {
             _button4Star?.OnClick.AddListener(() => PickButton(1));
@@ -99,7 +111,7 @@ public sealed class PopupRating : Behaviour
         _submitButton?.OnClick.AddListener(() =>
         {
             SetStarsInteractable(false);
-            StartRoutine(Submit());
+            _submitting = StartRoutine(Submit());
         });
         for (int i = 0; i < _starButtons.Length; i++)
         {
@@ -113,11 +125,12 @@ public sealed class PopupRating : Behaviour
         _rateValue = rating;
         if (_button4Star is not null) _button4Star.Interactable = false;
         if (_button5Star is not null) _button5Star.Interactable = false;
-        StartRoutine(Submit());
+        _submitting = StartRoutine(Submit());
     }
 
     private void ResetPopup()
     {
+        _isHidden = false;
         _rateValue = 0;
         if (_typePopup == Type.TwoButtons)
         {
@@ -172,6 +185,7 @@ public sealed class PopupRating : Behaviour
         }
         ShowMessage(2);
         yield return new WaitForSecondsRealtime(0.5f);
+        _submitting = null;
         Hide(_rateValue);
     }
 }

@@ -90,6 +90,7 @@ public static class SdkPopupTemplates
         popup._contentBox = box;
         popup._bgOptionNormal = buttons[0].bgImage!.Sprite;
         popup._bgOptionSelected = buttons[0].bgImage!.Sprite;
+        popup._isAutoHideAndDestroy = true;
     }
 
     internal static void BuildRating(SceneObject root, PopupRating.Type type)

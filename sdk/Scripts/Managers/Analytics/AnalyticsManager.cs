@@ -16,7 +16,8 @@ public sealed class AnalyticsManager : SdkMonoSingleton<AnalyticsManager>
     private static bool s_reported;
     private static bool? s_isInitialized;
 
-    /// <summary>No value until both wrappers reported; then true only when both succeeded.</summary>
+    /// <summary>No value until both wrappers reported; then true, also when one of them failed (each wrapper's own
+    /// flag says whether it works).</summary>
     public static bool? IsInitialized => s_isInitialized;
 
     /// <summary>Raised once when both wrappers have reported, then cleared.</summary>
@@ -163,7 +164,7 @@ public sealed class AnalyticsManager : SdkMonoSingleton<AnalyticsManager>
         if (s_reported || firebaseManager?.IsInitialized is not { } firebase || appsflyerManager?.IsInitialized is not { } appsflyer)
             return;
         s_reported = true;
-        s_isInitialized = firebase && appsflyer;
+        s_isInitialized = true;
         RaiseInitialized();
         SdkLogger.Log(string.Format(CultureInfo.InvariantCulture, "AnalyticsManager: Initialized - {0} {1}",
             firebase ? "True" : "False", appsflyer ? "True" : "False"));

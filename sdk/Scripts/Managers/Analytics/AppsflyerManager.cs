@@ -7,7 +7,7 @@ using Ludrik.Data;
 /// <summary>
 /// Wrapper over the attribution service. It is configured at once and started when tracking and consent allow it;
 /// events sent before the start wait in a queue (at most 101). Without a developer key it stays uninitialised, and
-/// without consent it never starts.
+/// without consent, or for a player under the age of consent, it never starts.
 /// </summary>
 public sealed class AppsflyerManager : Behaviour, IAttributionListener
 {
@@ -20,6 +20,7 @@ public sealed class AppsflyerManager : Behaviour, IAttributionListener
     private IAttributionService? _service;
     private Action? _onInitialized;
     private Action? _onStartSuccess;
+    private bool _isRefusedForAge;
 
     /// <summary>True once configured, false when it could not be; no value before.</summary>
     public bool? IsInitialized { get; private set; }
@@ -81,9 +82,10 @@ public sealed class AppsflyerManager : Behaviour, IAttributionListener
     public void LogAdRevenue(string? monetizationNetwork, AdNetwork mediationNetwork, double revenue, string? revenueCurrency,
         string? adUnit, string? adType, string? placement, string? countryCode)
     {
-        if (IsInitialized == false)
+        if (IsInitialized == false || _isRefusedForAge)
         {
-            // Switched off on purpose (no developer key): that was said once at start-up, not on every report.
+            // Switched off on purpose (no developer key, or a young player): that was said once at start-up, not on
+            // every report.
             if (Debug) SdkLogger.Log("AppsflyerManager:LogAdRevenue: attribution is off, revenue not sent");
             return;
         }
@@ -155,7 +157,7 @@ public sealed class AppsflyerManager : Behaviour, IAttributionListener
         {
             trackingPassed |= !DataSdkManager.IsSdkAutoAtt || AppTrackingManager.IsRequestAuthorized;
             consentPassed |= !DataSdkManager.IsSdkAutoUmp || GoogleUmpManager.CanRequestAds;
-            if (trackingPassed && consentPassed) break;
+            if (trackingPassed && consentPassed && !AgeConsentGate.IsAwaitingAnswer) break;
             if (waited >= StartWaitSeconds && !reported)
             {
                 // Starting without the user's consent is not an option: keep waiting for it.
@@ -164,6 +166,12 @@ public sealed class AppsflyerManager : Behaviour, IAttributionListener
             }
             yield return new WaitForSeconds(0.1f);
             waited += 0.1f;
+        }
+        if (!AgeConsentGate.AllowsTracking)
+        {
+            SdkLogger.Log("AppsflyerManager: not started: the player is under the age of consent");
+            _isRefusedForAge = true;
+            yield break;
         }
         SdkLogger.Log("AppsflyerManager: Start SDK completed");
         _service!.Start();

@@ -5,7 +5,8 @@ using EchoEngine;
 /// Fetches small resources (a text, a PNG or a JPEG) one at a time, keeps a copy of each in the "cached" folder
 /// and answers later requests from it; images are shrunk on the way. Each request is answered exactly once. A
 /// request that gets no complete answer within <see cref="TimeoutSeconds"/> fails, so a stalled server never holds
-/// up the requests behind it. "file://" addresses are read from disk.
+/// up the requests behind it, and a body larger than the request's limit fails without being read whole.
+/// "file://" addresses are read from disk.
 /// </summary>
 public sealed class DownloadManager : SdkMonoSingleton<DownloadManager>
 {
@@ -33,6 +34,9 @@ public sealed class DownloadManager : SdkMonoSingleton<DownloadManager>
         public DownloadOptions Options = new();
         public OnDownloadDone? OnDownloadDone;
     }
+
+    /// <summary>Largest body a request takes when its options set no limit of their own.</summary>
+    public static long DefaultMaxBytes { get; set; } = 16L * 1024 * 1024;
 
     /// <summary>Seconds a request may take before it fails as timed out.</summary>
     public static float TimeoutSeconds { get; set; } = 15f;
@@ -137,6 +141,7 @@ public sealed class DownloadManager : SdkMonoSingleton<DownloadManager>
         if (folderUsable && !item.Options.IsRefresh && File.Exists(cachePath))
             (status, message, data) = ReadCached(item.Type, cachePath);
 
+        long limit = item.Options.MaxBytes > 0 ? item.Options.MaxBytes : DefaultMaxBytes;
         if (status != Status.OK)
         {
             bool isFile = item.Url.StartsWith("file://", StringComparison.OrdinalIgnoreCase);
@@ -150,12 +155,13 @@ public sealed class DownloadManager : SdkMonoSingleton<DownloadManager>
                 string? error = null;
                 if (isFile)
                 {
-                    (body, error) = ReadLocal(item.Url);
+                    (body, error) = ReadLocal(item.Url, limit);
                 }
                 else
                 {
                     using var request = WebRequest.Get(item.Url);
                     request.Timeout = TimeoutSeconds;
+                    request.MaxBodyBytes = limit;
                     request.Send();
                     yield return request;
                     if (request.Result == WebRequestResult.Success) body = request.Data;
@@ -201,11 +207,13 @@ public sealed class DownloadManager : SdkMonoSingleton<DownloadManager>
         return (Status.Error, "", null);
     }
 
-    private static (byte[]?, string?) ReadLocal(string url)
+    private static (byte[]?, string?) ReadLocal(string url, long limit)
     {
         try
         {
-            return (File.ReadAllBytes(new Uri(url).LocalPath), null);
+            string path = new Uri(url).LocalPath;
+            if (new FileInfo(path).Length > limit) return (null, WebRequest.BodyTooLargeError(limit));
+            return (File.ReadAllBytes(path), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException)
         {

@@ -6,6 +6,10 @@ public class DownloadOptions
 
     /// <summary>Ignore an existing cached copy.</summary>
     public bool IsRefresh;
+
+    /// <summary>Largest body in bytes the request takes; 0 for <see cref="DownloadManager.DefaultMaxBytes"/>. A larger
+    /// one fails without being read whole.</summary>
+    public long MaxBytes;
 }
 
 /// <summary>How a downloaded image is shrunk.</summary>

@@ -15,7 +15,7 @@ public sealed partial class AdsManager
         adType = AdUnitType.OpenAd;
         adName = "";
         if (DataSdkManager.UserData.SessionCount < RemoteConfigManager.GetInt64("ad_splash_show_from_session")) return false;
-        int type = (int)RemoteConfigManager.GetInt64("ad_splash_type");
+        int type = RemoteConfigManager.GetInt32("ad_splash_type");
         if (type != 0)
         {
             if (DataSdkManager.IsRemoveInters) return false;

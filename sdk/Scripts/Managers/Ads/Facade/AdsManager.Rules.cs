@@ -62,7 +62,7 @@ public sealed partial class AdsManager
         if (timeWaitToLoading > 0f || ready) onAdStartCallShow?.Invoke();
         float delay = ready ? delayAfterStartCallShow : 0f;
         manager.ShowInterstitial(placement, adName, timeWaitToLoading, delay, onAdShowDone);
-        int step = (int)RemoteConfigManager.GetInt64("ad_inters_step", 0);
+        int step = RemoteConfigManager.GetInt32("ad_inters_step", 0);
         if (DataSdkManager.UserData.StepInterstitial >= step) DataSdkManager.UserData.StepInterstitial = 0;
     }
 
@@ -81,8 +81,8 @@ public sealed partial class AdsManager
         float playToShow = RemoteConfigManager.GetInt64("ad_inters_time_play_to_show");
         if (DataSdkManager.IsFirstOpen)
             playToShow = Math.Max(playToShow, RemoteConfigManager.GetInt64("ad_inters_time_first_open_to_show"));
-        int step = (int)RemoteConfigManager.GetInt64("ad_inters_step", 0);
-        int level = (int)RemoteConfigManager.GetInt64("ad_inters_player_level_to_show", 0);
+        int step = RemoteConfigManager.GetInt32("ad_inters_step", 0);
+        int level = RemoteConfigManager.GetInt32("ad_inters_player_level_to_show", 0);
 
         float now = AdClock.Now;
         float sinceReward = now - self._lastRewardDisplayedTime;

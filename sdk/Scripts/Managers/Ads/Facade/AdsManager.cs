@@ -111,7 +111,8 @@ public sealed partial class AdsManager : SdkMonoSingleton<AdsManager>, IAdsStart
         SubscribeDisplayHandlers();
         var step = new WaitForSeconds(0.1f);
         for (float t = 3f; t > 0f && DataSdkManager.IsSdkAutoAtt && !AppTrackingManager.IsRequestAuthorized; t -= 0.1f) yield return step;
-        for (float t = 10f; t > 0f && DataSdkManager.IsSdkAutoUmp && !GoogleUmpManager.CanRequestAds; t -= 0.1f) yield return step;
+        // No advert is requested before the user's consent allows it, however long the form stays up.
+        while (DataSdkManager.IsSdkAutoUmp && !GoogleUmpManager.CanRequestAds) yield return step;
         _admobManager?.Initialize(null);
         _maxManager?.Initialize(null);
         _ironSourceManager?.Initialize(null);

@@ -153,7 +153,8 @@ public abstract partial class AbstractNetworkManager
     }
 
     /// <summary>
-    /// Loads the unit, waits 1.5 s of game time, then polls its readiness every 0.2 s of real time within the budget.
+    /// Loads the unit, waits 1.5 s, then polls its readiness every 0.2 s within the budget, all on real time:
+    /// adverts are mostly asked for while the game is frozen, and a wait on game time would never end then.
     /// A unit whose load ended without an advert and without a pending retry ends the wait at once.
     /// </summary>
     private IEnumerator CoWaitToShow(AbstractFullScreenAd unit, float budget, Action show, Action timedOut, bool clearFlagFirst)
@@ -161,7 +162,7 @@ public abstract partial class AbstractNetworkManager
         var kind = FullScreenKind.Of(unit);
         unit.IsWaitingLoadToShow = true;
         LoadStep(unit, kind);
-        yield return new WaitForSeconds(1.5f);
+        yield return new WaitForSecondsRealtime(1.5f);
         var poll = new WaitForSecondsRealtime(0.2f);
         while (budget >= 0f && !unit.IsReadyToShow && unit.Status != AdStatus.NotLoaded)
         {
