@@ -264,6 +264,8 @@ public sealed class WindowMainRoadTests
         var stall = game.WaitForView(v => v.Keeper is not null, "the keeper's place").Keeper!.Value;
         var target = _keeperStart;
         (float X, float Y)? resting = null;
+        (float X, float Y) lastPlace = stall;
+        long lastMoved = 0;
         XDoTool.Focus(game.Id);
         try
         {
@@ -295,6 +297,17 @@ public sealed class WindowMainRoadTests
                     resting = keeper;
                     return false;
                 }
+                if (Distance(lastPlace, keeper) > 0.01f || held.Count == 0) (lastPlace, lastMoved) = (keeper, view.Frame);
+                else if (view.Frame - lastMoved > 90)
+                {
+                    // Keys held for a good while and the keeper stands: the window lost them; give it the keyboard
+                    // again and press anew.
+                    _output.WriteLine($"keys {string.Join("+", held)} held without a step at ({keeper.X}, {keeper.Y}): again");
+                    foreach (string key in held.ToList()) Hold(key, false);
+                    XDoTool.Focus(game.Id);
+                    lastMoved = view.Frame;
+                    return false;
+                }
                 // Back where the road started, still at something: the free stretch lies behind, towards the stall.
                 if (Distance(target, keeper) < reach) target = target == _keeperStart ? stall : _keeperStart;
                 float dx = target.X - keeper.X, dy = target.Y - keeper.Y;
@@ -310,7 +323,7 @@ public sealed class WindowMainRoadTests
         {
             foreach (string key in held.ToList()) Hold(key, false);
         }
-        Step("walked back from the stall");
+        Step($"walked back from the stall (started at {_keeperStart}, now at {game.View()?.Keeper})");
     }
 
     /// <summary>The new animal drawn where it stands in the park, under its name; its picture is kept for later.</summary>
