@@ -96,6 +96,8 @@ internal sealed class DesktopHost
         var frame = Native.WindowLibrary.FrameSize();
         var (width, height) = WindowSize.Fit(area.Width, area.Height, frame.Width, frame.Height);
         Raylib.SetWindowSize(width, height);
+        // The settings offer only sizes that fit this screen.
+        Screen.SetResolutions(WindowSize.Offered(width, height).Select(size => new Resolution(size.Width, size.Height, 60)));
         // The position is the picture's corner; the title bar sits above it.
         Raylib.SetWindowPosition(area.X + Math.Max(0, (area.Width - width) / 2),
             area.Y + frame.Height + Math.Max(0, (area.Height - height - frame.Height) / 2));

@@ -22,4 +22,25 @@ internal static class WindowSize
         steps = Math.Max(steps, MinimumHeight / AspectHeight);
         return (steps * AspectWidth, steps * AspectHeight);
     }
+
+    /// <summary>Window heights offered besides the largest that fits, each in the 9:16 shape.</summary>
+    private static readonly int[] CommonHeights = [640, 768, 960, 1280, 1600, 1920];
+
+    /// <summary>
+    /// The window sizes the settings offer on a screen whose largest fitting picture is
+    /// <paramref name="fitWidth"/> by <paramref name="fitHeight"/>: the common 9:16 sizes that fit, and that largest
+    /// one, smallest first.
+    /// </summary>
+    public static IReadOnlyList<(int Width, int Height)> Offered(int fitWidth, int fitHeight)
+    {
+        var sizes = new List<(int Width, int Height)>();
+        foreach (int height in CommonHeights)
+        {
+            int width = height / AspectHeight * AspectWidth;
+            if (width <= fitWidth && height <= fitHeight) sizes.Add((width, height));
+        }
+        if (!sizes.Contains((fitWidth, fitHeight))) sizes.Add((fitWidth, fitHeight));
+        sizes.Sort();
+        return sizes;
+    }
 }

@@ -52,6 +52,15 @@ public static class Screen
     /// <summary>Display modes the host offers.</summary>
     public static Resolution[] Resolutions => State.Resolutions;
 
+    /// <summary>
+    /// Sets the display modes the host offers (hosts, tests); an empty list leaves the current ones.
+    /// </summary>
+    public static void SetResolutions(IEnumerable<Resolution> resolutions)
+    {
+        var offered = resolutions.ToArray();
+        if (offered.Length > 0) State.Resolutions = offered;
+    }
+
     /// <summary>The current size as a resolution.</summary>
     public static Resolution CurrentResolution => new(State.Width, State.Height, 60);
 

@@ -21,7 +21,7 @@ public static class SystemInfo
             {
                 if (File.Exists(path))
                 {
-                    string stored = File.ReadAllText(path).Trim();
+                    string stored = SafeFileRead.ReadAllText(path, 4096).Trim();
                     if (stored.Length == 32 && stored.All(Uri.IsHexDigit)) return stored;
                 }
                 string id = Guid.NewGuid().ToString("N");

@@ -146,8 +146,8 @@ public static class Log
         try
         {
             Directory.CreateDirectory(directory);
-            _file = new StreamWriter(new FileStream(Path.Combine(directory, FileName), FileMode.Append,
-                FileAccess.Write, FileShare.ReadWrite), FileEncoding) { AutoFlush = true };
+            _file = new StreamWriter(AppendFile.Open(Path.Combine(directory, FileName)), FileEncoding)
+                { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException
                                       or ArgumentException)

@@ -28,7 +28,16 @@ public static class AtomicFile
     /// <summary>Writes bytes atomically into an existing folder.</summary>
     /// <exception cref="IOException">The folder is missing or cannot be written.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or the file is not writable.</exception>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => WriteAllBytes(path, bytes, null);
+
+    /// <summary>
+    /// Writes bytes atomically into an existing folder; the file replaced, when there is one, becomes
+    /// <paramref name="backupPath"/> (replacing an older backup) in the same step.
+    /// </summary>
+    /// <exception cref="IOException">The folder is missing or cannot be written, or the backup cannot be
+    /// replaced; the old file is then left as it was.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder or the file is not writable.</exception>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, string? backupPath)
     {
         RemoveStaleTemporaries(path);
         string temporary = path + "." + Guid.NewGuid().ToString("N") + TemporarySuffix;
@@ -41,7 +50,10 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
             BeforeReplace?.Invoke(temporary);
-            File.Move(temporary, path, overwrite: true);
+            if (backupPath is not null && File.Exists(path))
+                File.Replace(temporary, path, backupPath, ignoreMetadataErrors: true);
+            else
+                File.Move(temporary, path, overwrite: true);
             // The rename lives in the folder: flushed too, the new name survives a power cut.
             DirectoryFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }

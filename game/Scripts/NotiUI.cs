@@ -48,13 +48,16 @@ public sealed class NotiUI : Behaviour
     }
 
     /// <summary>Shows a message; blank messages are ignored.</summary>
-    public void Show(string? message)
+    public void Show(string? message) => Show(message, StayDuration);
+
+    /// <summary>Shows a message that stays <paramref name="stayDuration"/> seconds, for one with more to read.</summary>
+    public void Show(string? message, float stayDuration)
     {
         if (string.IsNullOrWhiteSpace(message)) return;
         if (IgnoreSameTextIfShowing && _isShowing && message == _currentText) return;
         if (_notiText is not null) _notiText.Text = message;
         _currentText = message;
-        PlayAnim();
+        PlayAnim(stayDuration);
     }
 
     public void ShowNotEnoughMoney() => Show("Not enough money !!");
@@ -73,7 +76,7 @@ public sealed class NotiUI : Behaviour
         }
     }
 
-    private void PlayAnim()
+    private void PlayAnim(float stayDuration)
     {
         _seq?.Kill();
         var panel = _notifTransform;
@@ -87,7 +90,7 @@ public sealed class NotiUI : Behaviour
         seq.Append(_canvasGroup.TweenAlpha(1f, ShowDuration).SetEase(Ease.Linear));
         seq.Join(panel.TweenScale(1f, ShowDuration).SetEase(ShowEase));
         seq.Join(panel.TweenAnchoredPosition(_defaultAnchoredPos, ShowDuration).SetEase(ShowEase));
-        seq.AppendInterval(StayDuration);
+        seq.AppendInterval(stayDuration);
         seq.Append(_canvasGroup.TweenAlpha(0f, HideDuration).SetEase(Ease.Linear));
         seq.Join(panel.TweenScale(EndScale, HideDuration).SetEase(HideEase));
         seq.Join(panel.TweenAnchoredPosition(_defaultAnchoredPos + new Vector2(0f, EndOffsetY), HideDuration)

@@ -197,7 +197,7 @@ public static class ServiceJournal
         {
             // Keep appending to the one file.
         }
-        s_file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 64 * 1024);
+        s_file = AppendFile.Open(path, 64 * 1024);
         s_fileLength = 0;
         return s_file;
     }
@@ -218,8 +218,7 @@ public static class ServiceJournal
         try
         {
             Directory.CreateDirectory(directory);
-            s_file = new FileStream(Path.Combine(directory, FileName), FileMode.Append, FileAccess.Write,
-                FileShare.ReadWrite, 64 * 1024);
+            s_file = AppendFile.Open(Path.Combine(directory, FileName), 64 * 1024);
             s_fileLength = s_file.Length;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -20,6 +20,9 @@ public sealed class ServiceSettings
     /// <summary>File name inside the data folder.</summary>
     public const string FileName = "services.json";
 
+    /// <summary>The largest settings file read; a longer one is passed over like a damaged one.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     private static readonly object Gate = new();
     private static ServiceSettings? s_current;
     private static string? s_directory;
@@ -117,7 +120,7 @@ public sealed class ServiceSettings
         if (!File.Exists(path)) return settings;
         try
         {
-            settings.Read(JObject.Parse(File.ReadAllText(path)));
+            settings.Read(JObject.Parse(SafeFileRead.ReadAllText(path, MaxFileBytes)));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidCastException
                                       or FormatException or ArgumentException or OverflowException)

@@ -63,7 +63,7 @@ public sealed class MediationSettings
         if (!File.Exists(path)) return settings;
         try
         {
-            if (JObject.Parse(File.ReadAllText(path))["mediation"] is JObject section)
+            if (JObject.Parse(SafeFileRead.ReadAllText(path, ServiceSettings.MaxFileBytes))["mediation"] is JObject section)
                 JsonConvert.PopulateObject(section.ToString(), settings);
             settings.CheckFinite();
         }

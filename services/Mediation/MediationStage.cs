@@ -32,6 +32,13 @@ internal sealed class MediationStage
     private MediationFullScreenShow? _shown;
     private int _shownSeconds = -1;
     private bool _closeShown;
+    private int _openedFrame;
+
+    /// <summary>
+    /// Frames after a full-screen advert opens in which clicks on it do not count: a click the player made on the
+    /// game as the advert opened (or one a slow frame replays late) is not a click on the advert.
+    /// </summary>
+    public const int ClickGraceFrames = 12;
 
     private MediationStage(LocalMediationClient client)
     {
@@ -69,6 +76,7 @@ internal sealed class MediationStage
         _shown = show;
         _shownSeconds = -1;
         _closeShown = false;
+        _openedFrame = Time.FrameCount;
         var panel = DefaultControls.NewRect("Full-screen advert", _fullScreenLayer, Vector2.Zero);
         DefaultControls.Stretch(panel, 0f, 0f, 0f, 0f);
         var backdrop = panel.SceneObject.AddComponent<Image>();
@@ -86,7 +94,10 @@ internal sealed class MediationStage
         if (_picture is null) image.Color = Gold;
         var click = picture.SceneObject.AddComponent<Button>();
         click.TargetGraphic = image;
-        click.OnClick.AddListener(_client.ClickFullScreen);
+        click.OnClick.AddListener(() =>
+        {
+            if (SettledOpen) _client.ClickFullScreen();
+        });
 
         int big = Math.Max(14, (int)(cardW / 14f));
         var caption = DefaultControls.CreateText(card.RectTransform, Caption(show.Format), big, TextAnchor.MiddleCenter);
@@ -109,11 +120,16 @@ internal sealed class MediationStage
         Corner(_close.GetComponent<RectTransform>()!, new Vector2(1f, 0f), new Vector2(-big, big));
         _closeLabel = _close.GetComponentInChildren<Text>();
         if (_closeLabel is not null) _closeLabel.FontSize = big;
-        _close.OnClick.AddListener(_client.CloseFullScreen);
+        _close.OnClick.AddListener(() =>
+        {
+            if (SettledOpen) _client.CloseFullScreen();
+        });
         // A rewarded advert may be skipped (without its reward); the others close only after the countdown.
         _close.SceneObject.SetActive(show.IsRewarded);
         Refresh(Time.RealtimeSinceStartupAsDouble);
     }
+
+    private bool SettledOpen => Time.FrameCount - _openedFrame >= ClickGraceFrames;
 
     public void HideFullScreen()
     {
@@ -229,7 +245,8 @@ internal sealed class MediationStage
     private static string Caption(MediationFormat format) => format switch
     {
         MediationFormat.Rewarded => "Watch to the end\nfor your reward!",
-        MediationFormat.AppOpen => "Welcome back!\nYour animals missed you",
+        // Shown on a first start too, so it greets without assuming the player was here before.
+        MediationFormat.AppOpen => "Hello, keeper!\nThe park is waiting for you",
         _ => "New eggs in the shop!\nHatch a new friend",
     };
 }

@@ -119,7 +119,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
         var read = new Dictionary<string, string>();
         try
         {
-            foreach (var (key, token) in JObject.Parse(File.ReadAllText(path)))
+            foreach (var (key, token) in JObject.Parse(SafeFileRead.ReadAllText(path, ServiceSettings.MaxFileBytes)))
                 if (token is not null) read[key] = token.Type == JTokenType.String ? token.Value<string>()! :
                     token.Type is JTokenType.Object or JTokenType.Array ? token.ToString(Formatting.None) :
                     Text(((JValue)token).Value);

@@ -20,4 +20,16 @@ public sealed class WindowSizeTests
         Assert.Equal((width, height), size);
         Assert.Equal(size.Width * 16, size.Height * 9);
     }
+
+    [Theory]
+    // The 1366x768 laptop: nothing larger than the window that fits is offered.
+    [InlineData(432, 768, new[] { 360, 640, 432, 768 })]
+    [InlineData(387, 688, new[] { 360, 640, 387, 688 })]
+    [InlineData(576, 1024, new[] { 360, 640, 432, 768, 540, 960, 576, 1024 })]
+    [InlineData(1080, 1920, new[] { 360, 640, 432, 768, 540, 960, 720, 1280, 900, 1600, 1080, 1920 })]
+    public void The_settings_offer_the_common_portrait_sizes_that_fit_and_the_largest(int fitWidth, int fitHeight, int[] sizes)
+    {
+        var offered = WindowSize.Offered(fitWidth, fitHeight);
+        Assert.Equal(sizes, offered.SelectMany(s => new[] { s.Width, s.Height }));
+    }
 }

@@ -240,6 +240,8 @@ public partial class GoldController : PersistentSingleton<GoldController>
         var view = EngineObject.Instantiate(goldPrefab!, poolRoot);
         view.SetActiveView(false);
         view.SetCollider(false);
+        _createdViews++;
+        MakeLabelRoom(_createdViews);
         return view;
     }
 

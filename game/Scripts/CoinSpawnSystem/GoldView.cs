@@ -38,6 +38,19 @@ public class GoldView : Behaviour
         else label.SetNumber("x", shown);
     }
 
+    /// <summary>Whether the value label is drawn; a label that would cover a neighbour's is left out.</summary>
+    public bool IsValueTextShown => valueText is not { } label || label.HideBelowScreenSize < float.MaxValue;
+
+    /// <summary>
+    /// Leaves the value label out of the picture, or lets it show again at its usual far-away limit. Its text stays;
+    /// toggling the renderer instead would re-register it with the frame every time.
+    /// </summary>
+    public void ShowValueText(bool shown)
+    {
+        if (valueText is not { } label) return;
+        label.HideBelowScreenSize = shown ? WorldLabels.NumberHidePixels : float.MaxValue;
+    }
+
     public void SetActiveView(bool on) => SceneObject.SetActive(on);
 
     /// <summary>Fills missing references from the object's own pieces.</summary>

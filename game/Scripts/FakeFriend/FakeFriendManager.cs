@@ -183,6 +183,8 @@ public sealed partial class FakeFriendManager : MonoSingleton<FakeFriendManager>
         }
         var prefab = Instantiate(template, Transform);
         prefab.Init(new Animal(data, true, name), true);
+        // No manager names the animals here: the friend's name for it goes over it as in the park.
+        prefab._animalCanvas?.UpdateNameText(name);
         _animalPrefabControllerDict[id] = prefab;
         return prefab;
     }

@@ -9,6 +9,9 @@ public static class FriendWorldScene
 {
     public const string Name = "FriendWorld";
 
+    /// <summary>The tent's sign in a friend's park: it is not the player's house.</summary>
+    public const string HouseLabel = "Friend's House";
+
     public static SceneDefinition Definition() => new(Name, _ => BuildWorld());
 
     /// <param name="proWorld">Shows this pro friend when no visit chose one (developer scenes).</param>
@@ -23,7 +26,9 @@ public static class FriendWorldScene
         if (DataManager.Instance.AnimalCatalogue is null) DataManager.Instance.Init();
         var catalogue = ParkCatalogue.Load();
         var world = new SceneObject("World").Transform;
-        ParkWorldBuilder.Build(world, catalogue);
+        var park = ParkWorldBuilder.Build(world, catalogue);
+        if (park.HouseView.Transform.Find(ParkWorldBuilder.HouseLabelName)?.SceneObject.GetComponent<WorldText>() is { } houseLabel)
+            houseLabel.Text = HouseLabel;
 
         // The player's own character walks here; it waits behind the loading overlay until the friend's park is in.
         EmojiPool.Ensure();
@@ -31,6 +36,7 @@ public static class FriendWorldScene
         player.MoveLock();
         var cameraController = cameraObject.AddComponent<CameraController>();
         cameraController._camera = camera;
+        cameraController._cameraOffset = PlayerPiece.CameraOffset;
         cameraObject.Transform.Position = player.Transform.Position + cameraController._cameraOffset;
 
         var canvasObject = new SceneObject("Friend HUD", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
@@ -47,6 +53,9 @@ public static class FriendWorldScene
         GameUi.Place(titleBack, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(70f, -20f), new Vector2(290f, 60f));
         var title = GameUi.Label(titleBack, "A friend's park", 26, Color.White, TextAnchor.MiddleCenter, true);
         DefaultControls.Stretch(title.RectTransform, 12f, 4f, 12f, 4f);
+        // The coins picked up here are the player's own: the counter shows them coming in.
+        var wallet = HudBuilder.Wallet(hud);
+        ((RectTransform)wallet.Transform).AnchoredPosition = new Vector2(16f, -92f);
         ControlsBuilder.Build(hud);
         var loading = DefaultControls.CreatePanel(hud, "Loading", Vector2.Zero, new Color(0.12f, 0.1f, 0.08f, 0.85f)).RectTransform;
         DefaultControls.Stretch(loading, 0f, 0f, 0f, 0f);

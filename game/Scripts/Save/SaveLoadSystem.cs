@@ -15,6 +15,10 @@ public static class SaveLoadSystem
     public const string BackupSuffix = ".bak";
     public const string DamagedMarker = ".damaged-";
 
+    /// <summary>The largest save a load reads; a full park is a few kilobytes.</summary>
+    public const long MaxSaveBytes = 16L * 1024 * 1024;
+
+    private static readonly System.Text.UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly JsonSerializer Serializer = JsonSerializer.Create(Json.CreateSettings(indented: true));
     private static readonly string[] OldCostumeKeys = { "Default", "Duck", "Reindeer", "Frog", "Cat" };
     private static readonly string[] NewCostumeKeys = { "Girl", "Boy", "BeeGirl", "BeeBoy", "ChickenGirl" };
@@ -73,9 +77,16 @@ public static class SaveLoadSystem
     /// <summary>Parses, migrates and sanitises one file; null with the reason when it cannot be used.</summary>
     private static GameSaveData? TryRead(string path, SaveLoadReport report, out string? problem)
     {
+        // Only a regular file of a bounded size, and only UTF-8: a pipe here would hang the start, a link to a
+        // device would read until memory ran out, and text decoded with replacement characters would be written
+        // back, losing the original.
+        if (!SafeFileRead.TryReadAllText(path, out string text, out string readProblem, MaxSaveBytes))
+        {
+            problem = readProblem;
+            return null;
+        }
         try
         {
-            string text = File.ReadAllText(path);
             var data = Parse(text, out bool migrated);
             report.Migrated |= migrated;
             problem = null;
@@ -96,6 +107,7 @@ public static class SaveLoadSystem
     public static GameSaveData Parse(string text, out bool migrated)
     {
         if (string.IsNullOrWhiteSpace(text)) throw new InvalidDataException("the file is empty");
+        if (HasLoneSurrogateEscape(text)) throw new InvalidDataException("a text holds half of a character");
         JToken token;
         using (var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None })
         {
@@ -110,6 +122,33 @@ public static class SaveLoadSystem
         SanitizeSaveData(data);
         return data;
     }
+
+    // An escape such as "\ud800" without its other half names no character; the JSON reader would turn it into a
+    // replacement character, and the next save would write that back over the original text.
+    private static bool HasLoneSurrogateEscape(string text)
+    {
+        for (int i = text.IndexOf('\\'); i >= 0 && i + 1 < text.Length; i = text.IndexOf('\\', i))
+        {
+            if (text[i + 1] != 'u')
+            {
+                i += 2;
+                continue;
+            }
+            int unit = EscapedUnit(text, i);
+            i += 6;
+            if (unit is >= 0xDC00 and <= 0xDFFF) return true;
+            if (unit is < 0xD800 or > 0xDBFF) continue;
+            int low = i + 1 < text.Length && text[i] == '\\' && text[i + 1] == 'u' ? EscapedUnit(text, i) : -1;
+            if (low is < 0xDC00 or > 0xDFFF) return true;
+            i += 6;
+        }
+        return false;
+    }
+
+    // The UTF-16 unit of the "\uXXXX" escape at the index; -1 when it is not one (the JSON reader reports that).
+    private static int EscapedUnit(string text, int at) =>
+        at + 6 <= text.Length && int.TryParse(text.AsSpan(at + 2, 4), NumberStyles.AllowHexSpecifier,
+            CultureInfo.InvariantCulture, out int unit) ? unit : -1;
 
     /// <summary>
     /// Migrates a save written with the earlier costume names, once: only a costume table that still holds an
@@ -160,37 +199,17 @@ public static class SaveLoadSystem
     }
 
     /// <summary>
-    /// Writes the record: a temporary file, flushed, then swapped in with the old save kept as the backup.
-    /// Failures propagate and leave the previous save whole.
+    /// Writes the record: a temporary file, flushed, then swapped in with the old save kept as the backup, and the
+    /// folder flushed so the swap survives a power cut. Failures propagate and leave the previous save whole.
     /// </summary>
     /// <exception cref="IOException">The file could not be written, or a damaged save is waiting to be set aside.</exception>
     public static void SaveGame(GameSaveData data)
     {
         if (_blockedPath is not null && File.Exists(_blockedPath))
             throw new IOException($"{_blockedPath} is damaged and could not be set aside; not saving over it");
-        string text = Serialize(data);
         string path = PathFile;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        // A save killed between writing and swapping left its temporary behind; nothing else would remove it.
-        AtomicFile.RemoveStaleTemporaries(path);
-        string temporary = path + "." + Guid.NewGuid().ToString("N") + AtomicFile.TemporarySuffix;
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)))
-            {
-                writer.Write(text);
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            if (File.Exists(path)) File.Replace(temporary, path, PathBackup, ignoreMetadataErrors: true);
-            else File.Move(temporary, path);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
+        AtomicFile.WriteAllBytes(path, Utf8.GetBytes(Serialize(data)), PathBackup);
     }
 
     private static bool SetAside(string path, string problem, SaveLoadReport report)
@@ -212,17 +231,6 @@ public static class SaveLoadSystem
             Log.Error($"[Save] {Path.GetFileName(path)} is damaged ({problem}) and could not be set aside " +
                       $"({e.Message}); this session will not save over it.");
             return false;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
         }
     }
 

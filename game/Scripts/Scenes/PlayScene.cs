@@ -9,15 +9,17 @@ public static class PlayScene
 {
     public const string Name = "PlayScene";
 
-    public static SceneDefinition Definition() => new(Name, _ => Build());
+    /// <summary>The play scene; <paramref name="voiceFiles"/> keeps the voices (the WAV files in the data folder).</summary>
+    public static SceneDefinition Definition(IVoiceFiles? voiceFiles = null) =>
+        new(Name, _ => Build(voiceFiles ?? WavVoiceFiles.Instance));
 
-    private static void Build()
+    private static void Build(IVoiceFiles voiceFiles)
     {
         var stage = GameStage.Build(8f, new Color(0.55f, 0.78f, 0.45f));
         var world = new SceneObject("World").Transform;
         stage.Systems.AddComponent<TimePlayGame>();
 
-        var context = new PlaySceneContext(stage.Camera, world, stage.Hud, stage.UI);
+        var context = new PlaySceneContext(stage.Camera, world, stage.Hud, stage.UI, voiceFiles);
         ParkScenePiece.Build(context);
         EggsScenePiece.Build(context);
         PlayerScenePiece.Build(context);

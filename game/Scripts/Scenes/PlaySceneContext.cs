@@ -3,12 +3,13 @@ using EchoEngine;
 /// <summary>What the play scene's world-piece builders share: the camera, the world and HUD roots, the land markers.</summary>
 public sealed class PlaySceneContext
 {
-    public PlaySceneContext(Camera camera, Transform world, RectTransform hud, UIManager ui)
+    public PlaySceneContext(Camera camera, Transform world, RectTransform hud, UIManager ui, IVoiceFiles voiceFiles)
     {
         Camera = camera;
         World = world;
         Hud = hud;
         UI = ui;
+        VoiceFiles = voiceFiles;
     }
 
     /// <summary>The main camera.</summary>
@@ -22,6 +23,9 @@ public sealed class PlaySceneContext
 
     /// <summary>The HUD manager.</summary>
     public UIManager UI { get; }
+
+    /// <summary>Where the animals' voices are kept between sessions.</summary>
+    public IVoiceFiles VoiceFiles { get; }
 
     /// <summary>The land markers on the map, for the game manager's counters.</summary>
     public List<AnimalLand> Lands { get; } = new();

@@ -9,6 +9,9 @@ public static class HudBuilder
 {
     public static readonly Vector2 ReferenceResolution = new(540f, 960f);
 
+    /// <summary>The magnet button's plain count badge, which a richer face may replace.</summary>
+    public const string MagnetUsesBadge = "Uses";
+
     public static UIManager Build(out RectTransform root)
     {
         var canvasObject = new SceneObject("HUD", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
@@ -44,10 +47,11 @@ public static class HudBuilder
         parts.RankingButton = BarButton(bar, "Ranking Button", "Friends", "Ranking", GameUi.Face.Orange);
 
         parts.MagicButton = GameUi.RoundButton(root, "Magnet Button", "Sparkles", GameUi.Face.Red, new Vector2(80f, 83f), "Magnet");
-        GameUi.Place(parts.MagicButton.RectTransform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-14f, 170f),
+        // Under the settings button: the bottom right belongs to the keeper's action buttons.
+        GameUi.Place(parts.MagicButton.RectTransform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-10f, -100f),
             new Vector2(80f, 83f));
         CaptionPill(parts.MagicButton);
-        var badge = DefaultControls.CreatePanel(parts.MagicButton.RectTransform, "Uses", Vector2.Zero, GameUi.Ink).RectTransform;
+        var badge = DefaultControls.CreatePanel(parts.MagicButton.RectTransform, MagnetUsesBadge, Vector2.Zero, GameUi.Ink).RectTransform;
         GameUi.Place(badge, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(4f, 4f), new Vector2(34f, 26f));
         var magnetCount = GameUi.Label(badge, "", 15, Color.White, TextAnchor.MiddleCenter, true);
         DefaultControls.Stretch(magnetCount.RectTransform, 0f, 0f, 0f, 0f);
@@ -58,7 +62,8 @@ public static class HudBuilder
         parts.AdsBreakUI = AdBreakOverlay(root);
 
         var toastColumn = DefaultControls.NewRect("Toasts", root, new Vector2(460f, 0f));
-        GameUi.Place(toastColumn, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(460f, 0f));
+        // Above the joystick and the action buttons, which a toast would hide while it shows.
+        GameUi.Place(toastColumn, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 410f), new Vector2(460f, 0f));
         var toasts = toastColumn.SceneObject.AddComponent<ToastManager>();
         toasts.ToastPrefab = MakeToast;
 
@@ -73,7 +78,8 @@ public static class HudBuilder
         return ui;
     }
 
-    private static WalletView Wallet(RectTransform root)
+    /// <summary>The gold counter at the screen's top left, as the park and a friend's park show it.</summary>
+    internal static WalletView Wallet(RectTransform root)
     {
         var pill = GameUi.Sliced(root, "Wallet", "Art/UI/Toast", Vector2.Zero, new Color(0.2f, 0.16f, 0.12f, 0.82f)).RectTransform;
         GameUi.Place(pill, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(250f, 64f));
@@ -164,6 +170,10 @@ public static class HudBuilder
         group.BlocksRaycasts = false;
         var label = GameUi.Label(panel, "", 21, Color.White, TextAnchor.MiddleCenter, true);
         label.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        // A notice that names a folder can be long: it shrinks to fit rather than losing its last line.
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = 14;
+        label.ResizeTextMaxSize = 21;
         DefaultControls.Stretch(label.RectTransform, 14f, 6f, 14f, 6f);
         panel.SceneObject.SetActive(false);
         var noti = panel.SceneObject.AddComponent<NotiUI>();

@@ -63,6 +63,12 @@ public static class ParkLayout
 
     public static readonly Vector2 House = new(0f, 4.3f);
 
+    /// <summary>
+    /// The meadow's sign stands beside the house rather than at the land's top edge: the keeper starts below the
+    /// house, and from there the top edge lies under the wallet, off the top of the screen.
+    /// </summary>
+    public static readonly Vector2 MeadowMarker = House + new Vector2(3.8f, 0.2f);
+
     /// <summary>The wind island is the sanctum in the sky, the deep cave the gloom under the meadow.</summary>
     public static readonly Vector2 WindIslandBlock = new(0f, 17.6f);
     public static readonly Vector2 DeepCaveBlock = new(0f, -9.8f);

@@ -6,9 +6,15 @@ using EchoEngine;
 public sealed class ParkModule : IPlaySceneModule, IOfflineGoldField
 {
     private readonly ParkWorld _world;
+    private readonly ParkVoices? _voices;
     private readonly List<OfflineIncomeSource> _sources = new();
 
-    public ParkModule(ParkWorld world) => _world = world;
+    /// <summary>A park whose voices are kept by <paramref name="voices"/>; without it they last the session only.</summary>
+    public ParkModule(ParkWorld world, ParkVoices? voices = null)
+    {
+        _world = world;
+        _voices = voices;
+    }
 
     public void Init()
     {
@@ -61,7 +67,7 @@ public sealed class ParkModule : IPlaySceneModule, IOfflineGoldField
             {
                 animals.AnimalCollectStateChange(data.ID, data.IsCollected);
                 animals.SetAnimalName(data.ID, data.Name ?? string.Empty);
-                await RestoreVoice(data.ID);
+                if (_voices is not null) await _voices.Restore(data.ID);
             }
         if (save.AnimalPosSaveDataDict is { } spots)
             foreach (var entry in spots.Values)
@@ -72,24 +78,6 @@ public sealed class ParkModule : IPlaySceneModule, IOfflineGoldField
             }
         if (save.AreaSaveData is { } areas) _world.Areas.Init(areas.IsUnlock_WindIsland, areas.IsUnlock_DeepCave);
         if (save.CampSaveData is { } camps) _world.Camps.Init(camps);
-    }
-
-    private static async Task RestoreVoice(int id)
-    {
-        if (ParkVoices.Loader is not { } load || !DataManager.IsAnimalIdValid(id)) return;
-        string path = ParkVoices.PathOf(id);
-        if (!File.Exists(path)) return;
-        try
-        {
-            var loading = load(path);
-            // A load still running after the timeout is abandoned: that animal stays silent this session.
-            var done = await Task.WhenAny(loading, Task.Delay(ParkVoices.LoadTimeoutMs));
-            if (done == loading && loading.Result is { } clip) AnimalManager.Instance.SetAnimalVoice(id, clip);
-        }
-        catch (Exception e)
-        {
-            Log.Warning($"[Save] The voice of animal {id} could not be read: {e.Message}");
-        }
     }
 
     public void Collect(GameSaveData save, bool lightweight)
@@ -104,27 +92,7 @@ public sealed class ParkModule : IPlaySceneModule, IOfflineGoldField
         var camps = _world.Camps;
         save.CampSaveData = new CampSaveData(camps.GetCampState(CampType.Forest), camps.GetCampState(CampType.Snow),
             camps.GetCampState(CampType.Jungle), camps.GetCampState(CampType.Savannah));
-        if (!lightweight) WriteDirtyVoices();
-    }
-
-    private static void WriteDirtyVoices()
-    {
-        if (ParkVoices.Saver is not { } save) return;
-        foreach (var animal in AnimalManager.Instance.AnimalDict.Values)
-        {
-            if (!animal.Voice.IsAlive() || !animal.IsVoiceDirty) continue;
-            try
-            {
-                save(animal.Voice!, ParkVoices.PathOf(animal.AnimalData.ID));
-                animal.ClearVoiceDirty();
-            }
-            catch (Exception e)
-            {
-                // Later voices stay dirty and are written by the next full save.
-                Log.Error($"[Save] Writing the voice of animal {animal.AnimalData.ID} failed: {e.Message}");
-                return;
-            }
-        }
+        if (!lightweight) _voices?.WriteChanged();
     }
 
     public IReadOnlyList<OfflineIncomeSource> GetActiveIncomeSources()

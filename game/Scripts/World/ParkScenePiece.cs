@@ -8,6 +8,6 @@ public static class ParkScenePiece
             context.LandBorders[i] = world.LandBorders[i];
         context.Lands.AddRange(world.LandMarkers);
         ParkHud.Build(context.Hud);
-        context.AddModule(new ParkModule(world));
+        context.AddModule(new ParkModule(world, new ParkVoices(context.VoiceFiles)));
     }
 }

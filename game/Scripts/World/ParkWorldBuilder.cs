@@ -22,6 +22,9 @@ public static class ParkWorldBuilder
     /// <summary>The layer of solid decorations and buildings: what a poked animal cannot pass.</summary>
     public static int ObstacleMask => Layers.GetMask("Default");
 
+    /// <summary>The house's sign, under the house.</summary>
+    public const string HouseLabelName = "Name";
+
     public static ParkWorld Build(Transform world, IReadOnlyList<AnimalAssetData> catalogue)
     {
         ParkTemplates.Register(catalogue);
@@ -117,7 +120,7 @@ public static class ParkWorldBuilder
 
     private static AnimalLand Marker(Transform root, ParkLayout.LandShape shape)
     {
-        var at = shape.Centre + new Vector2(0f, shape.Radius * 0.78f);
+        var at = shape.Land == AnimalLandType.Meadow ? ParkLayout.MeadowMarker : shape.Centre + new Vector2(0f, shape.Radius * 0.78f);
         var marker = Child(root, "Marker " + shape.Land, at);
         var group = marker.SceneObject.AddComponent<SortingGroup>();
         group.SortingLayerName = ParkSorting.Object;
@@ -487,7 +490,7 @@ public static class ParkWorldBuilder
         var clickable = house.SceneObject.AddComponent<ParkClickable>();
         clickable.area = clickBox;
         clickable.clicked = () => ParkHud.Current?.ShowHouseUpgrade();
-        var label = Child(house, "Name", new Vector2(0f, -0.35f));
+        var label = Child(house, HouseLabelName, new Vector2(0f, -0.35f));
         var labelText = label.SceneObject.AddComponent<WorldText>();
         labelText.Text = "My House";
         labelText.FontSize = 0.4f;

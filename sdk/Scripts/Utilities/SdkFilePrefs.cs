@@ -3,15 +3,18 @@ using EchoEngine;
 /// <summary>Text preferences kept as files "am_" + key in the data folder.</summary>
 public static class SdkFilePrefs
 {
+    private const long MaxFileBytes = 1024 * 1024;
+
     public static string GetString(string key, string defaultValue)
     {
         if (!TryPath(key, out string path)) return defaultValue;
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : defaultValue;
+            return File.Exists(path) ? SafeFileRead.ReadAllText(path, MaxFileBytes) : defaultValue;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            SdkLogger.LogWarning($"SdkFilePrefs: {Path.GetFileName(path)} could not be read ({e.Message}); the default is used.");
             return defaultValue;
         }
     }

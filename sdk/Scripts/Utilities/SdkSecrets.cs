@@ -13,6 +13,8 @@ public static class SdkSecrets
     /// <summary>File name inside the data folder.</summary>
     public const string FileName = "sdk-secrets.json";
 
+    private const long MaxFileBytes = 64 * 1024;
+
     private static readonly object Gate = new();
     private static string? s_directory;
     private static JObject? s_file;
@@ -53,9 +55,15 @@ public static class SdkSecrets
         if (!File.Exists(path)) return null;
         try
         {
-            return JObject.Parse(File.ReadAllText(path));
+            return JObject.Parse(SafeFileRead.ReadAllText(path, MaxFileBytes));
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (IOException e)
+        {
+            // The reason of a failed read names the file and what it is, never what it holds.
+            SdkLogger.LogWarning($"SdkSecrets: {FileName} could not be read ({e.Message}); no secrets are set.");
+            return null;
+        }
+        catch (Exception e) when (e is JsonException or UnauthorizedAccessException)
         {
             // The message names the file only: its content is secret.
             SdkLogger.LogWarning($"SdkSecrets: {FileName} could not be read; no secrets are set.");

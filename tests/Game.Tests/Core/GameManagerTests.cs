@@ -78,7 +78,11 @@ public sealed class GameManagerTests : GameTest
         Assert.Equal(0f, unmuted);
         Assert.False(File.Exists(SaveLoadSystem.PathFile));
 
-        Host.AdvanceRealTime(GameManager.AutoSaveInterval);
+        // Three minutes of play: nothing reaches the file a second early.
+        Host.AdvanceRealTime(179f);
+        Host.Step(2);
+        Assert.False(File.Exists(SaveLoadSystem.PathFile));
+        Host.AdvanceRealTime(1f);
         Host.Step(2);
         var saved = SaveLoadSystem.Load(out _)!;
         Assert.Equal(1000, saved.CurrentGold);
@@ -145,24 +149,78 @@ public sealed class GameManagerTests : GameTest
     }
 
     [Fact]
-    public void A_failed_save_is_logged_with_its_reason_and_the_next_one_succeeds()
+    public void Saves_that_start_failing_are_told_once_naming_the_data_folder_and_once_when_they_work_again()
     {
         Boot();
         Manager.LoadTransition();
         Manager.SaveGame(true);
         string before = File.ReadAllText(SaveLoadSystem.PathFile);
         Directory.CreateDirectory(SaveLoadSystem.PathBackup);
+        var notice = UIManager.Instance!.NotiUI!;
 
         Wallet.Instance.AddGold(5);
         Manager.SaveGame(true);
         Assert.NotNull(Manager.LastSaveError);
         Assert.Contains(Errors, e => e.StartsWith("[Save] Saving the game failed", StringComparison.Ordinal));
         Assert.Equal(before, File.ReadAllText(SaveLoadSystem.PathFile));
+        Assert.True(notice.IsShowing);
+        Assert.Equal(GameManager.SaveFailingNotice(Application.PersistentDataPath), notice.CurrentText);
+        Assert.Contains("data folder", notice.CurrentText);
+        Assert.EndsWith(Application.PersistentDataPath[^33..], notice.CurrentText);
+
+        // Still failing: the player is not told again.
+        notice.HideImmediate();
+        Wallet.Instance.AddGold(5);
+        Manager.SaveGame(true);
+        Assert.False(notice.IsShowing);
 
         Directory.Delete(SaveLoadSystem.PathBackup);
         Manager.SaveGame(true);
         Assert.Null(Manager.LastSaveError);
-        Assert.Equal(1005, SaveLoadSystem.Load(out _)!.CurrentGold);
+        Assert.Equal(1010, SaveLoadSystem.Load(out _)!.CurrentGold);
+        Assert.True(notice.IsShowing);
+        Assert.Equal(GameManager.SaveWorksAgainNotice, notice.CurrentText);
+
+        notice.HideImmediate();
+        Manager.SaveGame(true);
+        Assert.False(notice.IsShowing);
+    }
+
+    [Fact]
+    public void A_folder_at_the_save_path_is_told_at_the_hand_over_and_the_park_goes_on_from_the_backup()
+    {
+        SaveLoadSystem.SaveGame(new GameSaveData { CurrentGold = 300 });
+        SaveLoadSystem.SaveGame(new GameSaveData { CurrentGold = 400 });
+        File.Delete(SaveLoadSystem.PathFile);
+        Directory.CreateDirectory(SaveLoadSystem.PathFile);
+
+        Boot();
+        Wallet.Instance.AddGold(1);
+        Manager.SaveGame(true); // before the splash hands over
+        Assert.NotNull(Manager.LastSaveError);
+        var notice = UIManager.Instance!.NotiUI!;
+        Assert.False(notice.IsShowing);
+        Manager.LoadTransition();
+
+        Assert.Equal(301, Wallet.Instance.CurrentGold);
+        Assert.True(notice.IsShowing);
+        Assert.Equal(GameManager.SaveFailingNotice(Application.PersistentDataPath), notice.CurrentText);
+    }
+
+    [Fact]
+    public void Saves_that_fail_and_recover_before_the_hand_over_leave_nothing_to_tell()
+    {
+        Boot();
+        Directory.CreateDirectory(SaveLoadSystem.PathFile);
+        Manager.SaveGame(true);
+        Assert.NotNull(Manager.LastSaveError);
+        Directory.Delete(SaveLoadSystem.PathFile);
+        Manager.SaveGame(true);
+        Assert.Null(Manager.LastSaveError);
+
+        Manager.LoadTransition();
+
+        Assert.False(UIManager.Instance!.NotiUI!.IsShowing);
     }
 
     [Fact]

@@ -135,6 +135,23 @@ public sealed class HudTests : GameTest
         Assert.True(ui.SettingButton!.Interactable);
     }
 
+    // (window, the screen's modes, what the resolution list reads)
+    [Theory]
+    [InlineData(432, 768, "432 x 768", new[] { "360 x 640", "432 x 768" })]
+    [InlineData(540, 960, "540 x 960", new[] { "360 x 640", "432 x 768", "540 x 960" })]
+    [InlineData(387, 688, "387 x 688", new[] { "360 x 640", "387 x 688" })]
+    public void The_resolution_list_reads_the_window_s_size(int width, int height, string shown, string[] offered)
+    {
+        var ui = Boot();
+        Screen.SetResolutions(new Resolution[] { new(360, 640, 60), new(432, 768, 60), new(540, 960, 60) }
+            .Where(r => r.Height <= height));
+        Screen.SetSize(width, height);
+        ui.OnClickSettingButton();
+        var list = ui.SettingView!.ResolutionDropdown!;
+        Assert.Equal(offered, list.Options.Select(o => o.Text));
+        Assert.Equal(shown, list.CaptionText!.Text);
+    }
+
     [Fact]
     public void The_settings_panel_shows_the_volumes_and_closes_on_escape()
     {

@@ -114,7 +114,57 @@ public sealed class SaveFileTests : GameTest
         { "wrong member shape", """{ "CurrentGold": "lots", "AnimalSaveDataDict": [] }""" },
         { "wrong key shape", """{ "AnimalSaveDataDict": { "ten": { "ID": 1 } } }""" },
         { "trailing text", """{ "CurrentGold": 1 } { "CurrentGold": 2 }""" },
+        { "lone surrogate escape", """{ "AnimalSaveDataDict": { "10001": { "ID": 10001, "Name": "Pi\ud800p" } } }""" },
     };
+
+    [Fact]
+    public void Escaped_characters_outside_the_basic_plane_and_escaped_backslashes_read_as_written()
+    {
+        var data = SaveLoadSystem.Parse("""
+            { "AnimalSaveDataDict": { "10001": { "ID": 10001, "Name": "\ud83d\udc18 \\ud800" } } }
+            """, out _);
+        Assert.Equal("\U0001F418 \\ud800", data.AnimalSaveDataDict![10001].Name);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, int mode);
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to an endless device")]
+    [InlineData("bytes that are not UTF-8")]
+    public void A_save_that_is_not_a_regular_UTF_8_file_is_set_aside_without_hanging_and_saving_goes_on(string kind)
+    {
+        SaveLoadSystem.SaveGame(FullSave());
+        SaveLoadSystem.SaveGame(FullSave());
+        File.Delete(SaveLoadSystem.PathFile);
+        byte[] notUtf8 = "{ \"CurrentGold\": 5, \"AnimalSaveDataDict\": { \"10001\": { \"ID\": 10001, \"Name\": \"P"u8.ToArray()
+            .Append((byte)0xE9).Concat("p\" } } }"u8.ToArray()).ToArray();
+        switch (kind)
+        {
+            case "pipe": Assert.Equal(0, mkfifo(SaveLoadSystem.PathFile, 0x1B6)); break;
+            case "link to an endless device": File.CreateSymbolicLink(SaveLoadSystem.PathFile, "/dev/zero"); break;
+            default: File.WriteAllBytes(SaveLoadSystem.PathFile, notUtf8); break;
+        }
+
+        // The guard thread only turns a hang into a failure.
+        GameSaveData? loaded = null;
+        SaveLoadReport? report = null;
+        var load = new Thread(() => loaded = SaveLoadSystem.Load(out report)) { IsBackground = true };
+        load.Start();
+        Assert.True(load.Join(TimeSpan.FromSeconds(60)), "the load hung");
+
+        Assert.Equal(SaveLoadOutcome.LoadedBackup, report!.Outcome);
+        Assert.Equal(123456789012L, loaded!.CurrentGold);
+        string aside = Assert.Single(report.SetAside);
+        Assert.StartsWith(SaveLoadSystem.PathFile + SaveLoadSystem.DamagedMarker, aside);
+        if (kind == "bytes that are not UTF-8") Assert.Equal(notUtf8, File.ReadAllBytes(aside));
+        Assert.Contains(Warnings, w => w.Contains("save.json is damaged (not", StringComparison.Ordinal));
+
+        loaded.CurrentGold = 7;
+        SaveLoadSystem.SaveGame(loaded);
+        Assert.Equal(7, SaveLoadSystem.Load(out _)!.CurrentGold);
+    }
 
     [Theory]
     [MemberData(nameof(DamagedTexts))]

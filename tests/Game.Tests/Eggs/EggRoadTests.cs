@@ -63,8 +63,15 @@ public sealed class EggRoadTests : EggTest
         Assert.True(animal.IsCollected);
         Assert.True(_views.Unlock.SceneObject.ActiveSelf);
         Assert.Same(animal, _views.Unlock.Animal);
+        var open = _views.Unlock.OpenControl!;
+        Assert.Equal("Open!", open.GetComponentInChildren<Text>()!.Text);
+        Assert.True(open.ActiveInHierarchy);
         _views.Unlock.PlayAnimAdopt();
         Host.StepSeconds(3f);
+        // Opened, the egg offers only to go on.
+        Assert.False(open.ActiveInHierarchy);
+        Assert.Contains(_views.Unlock.SceneObject.GetComponentsInChildren<Text>(false),
+            t => t.Text == "Continue" && t.SceneObject.ActiveInHierarchy);
         _views.Unlock.OnFinishUnlockView();
 
         // named and recorded
@@ -94,6 +101,8 @@ public sealed class EggRoadTests : EggTest
             _spawner.AliveEggs[0].Buy();
             Host.StepSeconds(3f);
             Assert.True(_views.Unlock.IsDuplicate);
+            // Each opening offers its egg to open.
+            Assert.True(_views.Unlock.OpenControl!.ActiveInHierarchy);
             long before = Wallet.Instance.CurrentGold;
             _views.Unlock.PlayAnimAdopt();
             Host.StepSeconds(2.5f);

@@ -77,6 +77,43 @@ public class CollectionTests : FriendsTest
         Assert.False(Detail.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(AnimalLandType.Frost)]
+    [InlineData(AnimalLandType.Volcano)]
+    public void A_land_filter_closes_up_the_cells_it_shows_in_order_from_the_grid_s_first_place(AnimalLandType land)
+    {
+        Open();
+        var firstPlace = Corner(Cells._cells[0]);
+        var secondPlace = Corner(Cells._cells[1]);
+        Cells.UpdateCellByLandFilter((int)land);
+        Host.Step();
+
+        var shown = Cells._cells.Where(c => c.SceneObject.ActiveSelf).ToList();
+        Assert.True(shown.Count >= 2);
+        Assert.Equal(firstPlace, Corner(shown[0]));
+        Assert.Equal(secondPlace, Corner(shown[1]));
+        // Reading order: each next cell right of the one before in its row, or lower down.
+        for (int i = 1; i < shown.Count; i++)
+        {
+            var (before, after) = (Corner(shown[i - 1]), Corner(shown[i]));
+            Assert.True(after.y < before.y - 1f || (Math.Abs(after.y - before.y) < 1f && after.x > before.x));
+        }
+        // The scrolling height is the shown rows', not the whole catalogue's.
+        var content = Cells.ScrollRect!.Content!;
+        Assert.True(content.Rect.height < Corner(shown[0]).y - Corner(shown[^1]).y + 3 * ((RectTransform)shown[0].Transform).Rect.height);
+
+        Cells.UpdateCellByLandFilter(-1);
+        Host.Step();
+        Assert.Equal(secondPlace, Corner(Cells._cells[1]));
+    }
+
+    private static Vector2 Corner(CollectionCell cell)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)cell.Transform).GetWorldCorners(corners);
+        return new Vector2(corners[1].x, corners[1].y);
+    }
+
     [Fact]
     public void Detail_shows_the_income_on_its_own_land_and_a_tenth_on_a_wrong_one()
     {
@@ -186,12 +223,25 @@ public class CollectionTests : FriendsTest
     }
 
     [Fact]
-    public void A_collected_animal_refreshes_its_cell()
+    public void An_animal_from_an_egg_refreshes_its_cell_through_the_play_scene_wiring()
     {
-        Open();
-        var cell = Cells._cells[20];
-        Animals.AnimalCollectStateChange(cell.Animal!.AnimalData.ID, true);
-        Cells.UpdateCellByCollectAnimal(cell.Animal);
-        Assert.True(cell._animalIcon!.SceneObject.ActiveSelf);
+        var wiring = new FriendsModule(Collection, Built.Costumes);
+        wiring.SubscribeEvents();
+        try
+        {
+            Open();
+            var cell = Cells._cells[20];
+            Assert.False(cell._animalIcon!.SceneObject.ActiveSelf);
+
+            Assert.True(Animals.AdoptAnimalBuyEgg(cell.Animal!));
+
+            Assert.True(cell._animalIcon.SceneObject.ActiveSelf);
+            Assert.False(cell._animalIconShadow!.SceneObject.ActiveSelf);
+            Assert.Same(cell.Animal!.AnimalData.LoadIcon(), cell._animalIcon.Sprite);
+        }
+        finally
+        {
+            wiring.UnsubscribeEvents();
+        }
     }
 }

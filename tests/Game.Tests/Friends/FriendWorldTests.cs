@@ -59,6 +59,40 @@ public class FriendWorldTests : GameTest
     }
 
     [Fact]
+    public void The_friend_s_animals_wear_their_names_the_tent_is_not_the_player_s_and_a_counter_shows_the_gold_picked_up()
+    {
+        Wallet.Instance.Init(120);
+        var manager = Visit(Friend((10001, true), (10003, true)));
+        Host.Step(5);
+        foreach (var (id, prefab) in manager._animalPrefabControllerDict)
+        {
+            var name = prefab._animalCanvas!._nameText!;
+            Assert.Equal("Pet" + id, name.Text);
+            Assert.True(name.SceneObject.ActiveInHierarchy && name.Enabled);
+        }
+        var signs = SceneObject.FindObjectsByType<WorldText>().Select(t => t.Text).ToList();
+        Assert.DoesNotContain("My House", signs);
+        Assert.Contains(FriendWorldScene.HouseLabel, signs);
+
+        var wallet = SceneObject.FindObjectsByType<WalletView>().Single();
+        Assert.Equal(NumberFormatter.FormatWithComma(Wallet.Instance.CurrentGold), wallet.GoldText);
+        long before = Wallet.Instance.CurrentGold;
+        Wallet.Instance.AddGold(1_000);
+        Assert.Equal(NumberFormatter.FormatWithComma(before + 1_000), wallet.GoldText);
+        // On screen, clear of the back button above it.
+        var back = SceneObject.Find("Back Button")!.Transform as RectTransform;
+        Assert.False(Overlap((RectTransform)wallet.Transform, back!));
+    }
+
+    private static bool Overlap(RectTransform a, RectTransform b)
+    {
+        var (ca, cb) = (new Vector3[4], new Vector3[4]);
+        a.GetWorldCorners(ca);
+        b.GetWorldCorners(cb);
+        return ca[0].x < cb[2].x && cb[0].x < ca[2].x && ca[0].y < cb[2].y && cb[0].y < ca[2].y;
+    }
+
+    [Fact]
     public void A_friend_without_collected_animals_shows_an_empty_park_without_coins()
     {
         var manager = Visit(Friend((10001, false)));

@@ -40,6 +40,34 @@ public class RankingPopupTests : FriendsTest
     }
 
     [Fact]
+    public void The_list_opens_on_the_player_s_row_and_a_wheel_notch_scrolls_a_row()
+    {
+        _popup.Show();
+        Host.Step(2);
+        _popup.Hide();
+        Host.Step();
+        _popup.Show();
+        Host.StepSeconds(1f);
+
+        var list = Span(_popup.Adapter!.GetComponentInParent<ScrollRect>()!.Viewport!);
+        var mine = VisibleRows().Single(r => r.Data.isPlayer);
+        var row = Span(mine);
+        Assert.InRange(row.Top, list.Bottom, list.Top + 1f);
+        Assert.InRange(row.Bottom, list.Bottom - 1f, list.Top);
+        // At the top of the list, under the rows above it.
+        Assert.True(list.Top - row.Top < RankingPopupBuilder.RowHeight, $"the player's row is {list.Top - row.Top} below the top");
+
+        var corners = new Vector3[4];
+        ((RectTransform)_popup.Adapter.Transform).GetWorldCorners(corners);
+        var middle = RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) * 0.5f);
+        float before = Span(mine).Top;
+        Host.Input.MoveMouse(middle.x, middle.y).Scroll(new Vector2(0f, -1f));
+        Host.Step(3);
+        float moved = Span(mine).Top - before;
+        Assert.True(Math.Abs(moved) >= RankingPopupBuilder.RowHeight * 0.9f, $"a notch moved the list {moved}");
+    }
+
+    [Fact]
     public void The_first_opening_rebuilds_resets_the_visits_stamps_the_day_and_fills_podium_and_list()
     {
         Preferences.SetInt(GAMEKEY.STEAL_COUNT_KEY, -4);
@@ -52,9 +80,65 @@ public class RankingPopupTests : FriendsTest
         Assert.Equal(98, _popup._otherPlayers.Count);
         Assert.Equal(98, _popup.PlayersObs.Count);
         Assert.Equal(_popup._top3.Select(r => r.name), _popup._top3Items.Select(i => i.Data.name));
-        Assert.InRange(_popup.GetMyRank(), 55, 101);
+        AssertPlayerRanked();
         Assert.NotEmpty(VisibleRows());
         Assert.Contains(new[] { FakeRankingBuilder.Quillamor, FakeRankingBuilder.Mobrisa }, n => _popup._top3.Any(r => r.name == n));
+    }
+
+    // The rank names the player's own row: everyone above has at least its hearts, everyone below fewer, and it
+    // lies in the lower part of the table where the player is placed (55 % down or lower).
+    private void AssertPlayerRanked()
+    {
+        var shown = _popup._top3.Concat(_popup._otherPlayers).ToList();
+        Assert.Equal(101, shown.Count);
+        int rank = _popup.GetMyRank();
+        Assert.InRange(rank, 55, 101);
+        var me = shown[rank - 1];
+        Assert.True(me.isPlayer);
+        Assert.Equal(RankingPopup.PlayerRow.name, me.name);
+        Assert.All(shown.Take(rank - 1), r => Assert.True(r.totalHeart >= me.totalHeart, $"{r.name} above with fewer hearts"));
+        Assert.All(shown.Skip(rank), r => Assert.True(r.totalHeart < me.totalHeart, $"{r.name} below with as many hearts"));
+    }
+
+    /// <summary>Every draw is the lowest its range allows.</summary>
+    private sealed class LowestDraws : IRandomSource
+    {
+        public float NextFloat01Inclusive() => 0f;
+        public int NextInt(int minInclusive, int maxExclusive) => minInclusive;
+    }
+
+    [Fact]
+    public void The_first_opening_in_a_run_advances_the_stored_pro_players_three_times()
+    {
+        // Stored rows far apart keep their order, so each advance adds the lowest step of the row's place.
+        var names = FakeRankingBuilder.top10ProNames.Where(n => n is not (FakeRankingBuilder.Quillamor or FakeRankingBuilder.Mobrisa));
+        var stored = new List<FriendUIData>
+        {
+            new(FakeRankingBuilder.Quillamor, 9500, "0", 0, false),
+            new(FakeRankingBuilder.Mobrisa, 9200, "1", 1, false),
+        };
+        stored.AddRange(names.Select((n, i) => new FriendUIData(n, 8000 - 500 * i, "2", 2, false)));
+        FakeRankingBuilder.SaveProPlayers(stored);
+        Preferences.SetInt(FakeRankingBuilder.KEY_PRO_PLAYERS_BUILT, 1);
+        Random.Generator = new LowestDraws();
+        try
+        {
+            _popup.Show();
+            Host.Step(2);
+        }
+        finally
+        {
+            Random.Generator = null;
+        }
+
+        int[] lowestStep = { 5, 6, 8, 10, 10, 12, 12, 14, 15, 16 };
+        var advanced = FakeRankingBuilder.LoadProPlayers();
+        Assert.Equal(stored.Select(r => r.name), advanced.Select(r => r.name));
+        for (int i = 2; i < stored.Count; i++)
+            Assert.Equal(stored[i].totalHeart + 3 * lowestStep[i], advanced[i].totalHeart);
+        // Every casual row draws the same hearts; the player comes after all of them.
+        Assert.Equal(101, _popup.GetMyRank());
+        AssertPlayerRanked();
     }
 
     [Fact]

@@ -234,6 +234,32 @@ public class RateUsAndMagnetTests : FriendsTest
         }
     }
 
+    [Fact]
+    public void Right_after_the_rating_popup_closes_the_first_click_closes_the_settings()
+    {
+        UI.OnClickSettingButton();
+        Host.Step(2);
+        ClickAt(UI.SettingView!.SceneObject.GetComponentsInChildren<Button>().Single(b => b.SceneObject.Name == "Rate Button"));
+        Assert.True(Built.RateUs.SceneObject.ActiveSelf);
+        var close = Built.RateUs._ratePopup!.SceneObject.GetComponentsInChildren<Button>()
+            .First(b => b.GetComponentsInChildren<Text>().Any(t => t.Text == "X"));
+        ClickAt(close);
+        Assert.False(Built.RateUs.SceneObject.ActiveSelf);
+        ClickAt(UI.SettingView.SceneObject.GetComponentsInChildren<Button>().Single(b => b.SceneObject.Name == "Close Button"));
+        Assert.False(UI.SettingView.IsOpen);
+    }
+
+    private void ClickAt(Button button)
+    {
+        var corners = new Vector3[4];
+        button.RectTransform.GetWorldCorners(corners);
+        var at = RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) * 0.5f);
+        Host.Input.MoveMouse(at.x, at.y).PressMouse();
+        Host.Step();
+        Host.Input.ReleaseMouse();
+        Host.Step(2);
+    }
+
     // (magnet uses left, free face shown, text)
     [Theory]
     [InlineData(3, true, "3")]
@@ -248,5 +274,11 @@ public class RateUsAndMagnetTests : FriendsTest
         Assert.Equal(free, magic._numMagicContent!.ActiveSelf);
         Assert.Equal(!free, magic._adContent!.ActiveSelf);
         Assert.Equal(text, (free ? magic._numMagicText : magic._numMagicPerAdText)!.Text);
+        // One badge only: the face's, not the HUD's plain one beside it.
+        Host.Step();
+        var badges = magic.SceneObject.GetComponentsInChildren<Text>(false)
+            .Where(t => t.SceneObject.ActiveInHierarchy && t.Text.Length > 0 && t.Text != "Magnet")
+            .Select(t => t.Text).ToList();
+        Assert.Equal(new[] { text }, badges);
     }
 }

@@ -124,11 +124,19 @@ public class AreasCampsHouseTests : ParkTest
     }
 
     [Fact]
-    public void Snow_shuffle_keeps_every_element()
+    public void Snow_shuffle_keeps_every_element_and_moves_them()
     {
-        var list = Enumerable.Range(0, 20).ToList();
-        SnowCamp.Shuffle(list);
-        Assert.Equal(Enumerable.Range(0, 20), list.Order());
+        var orders = new HashSet<string>();
+        for (int round = 0; round < 5; round++)
+        {
+            var list = Enumerable.Range(0, 20).ToList();
+            SnowCamp.Shuffle(list);
+            Assert.Equal(Enumerable.Range(0, 20), list.Order());
+            orders.Add(string.Join(",", list));
+        }
+        // Five shuffles of twenty: the same order twice, or the order left as it was, means no shuffle at all.
+        Assert.Equal(5, orders.Count);
+        Assert.DoesNotContain(string.Join(",", Enumerable.Range(0, 20)), orders);
     }
 
     // (stored level, levels in the table, level index after loading)
@@ -185,7 +193,21 @@ public class AreasCampsHouseTests : ParkTest
         Assert.False(Hud.HouseUpgrade.goUpgrade!.ActiveSelf);
     }
 
-    [Fact]
-    public void The_bonus_text_rounds_the_fraction_to_whole_percent() =>
-        Assert.Equal("+25% Spawn Coin For Animal", UIHouseUpgrade.GetBonusText(25));
+    [Theory]
+    [InlineData(0.25f, 25)]
+    [InlineData(0.126f, 13)]
+    [InlineData(0.124f, 12)]
+    [InlineData(0.125f, 12)] // halves go to the even neighbour
+    [InlineData(0.375f, 38)]
+    public void The_bonus_text_rounds_the_fraction_to_whole_percent(float fraction, int percent)
+    {
+        var house = World.House;
+        house.database = new HouseDatabaseSO();
+        house.database.houses.Add(new HouseData { level = 1 });
+        house.database.houses.Add(new HouseData { level = 2, coinSpawnBonusPercent = fraction });
+        house.runtime.currentLevel = 0;
+        Hud.ShowHouseUpgrade();
+        Host.Step();
+        Assert.Equal($"+{percent}% Spawn Coin For Animal", Hud.HouseUpgrade.txtBonus!.Text);
+    }
 }

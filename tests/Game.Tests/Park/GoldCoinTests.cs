@@ -174,4 +174,37 @@ public class GoldCoinTests : ParkTest
         Host.StepSeconds(0.7f);
         Assert.Equal(0, Gold.ActiveGoldCount);
     }
+    [Fact]
+    public void Where_coins_gather_their_value_labels_do_not_overlap_and_the_largest_value_reads()
+    {
+        Gold.maxGroundCoinPerSource = 50;
+        var pile = Source(new Vector2(12f, 12f));
+        Gold.SpawnGroundGoldDirect(pile, pile.Position, 14, 9);
+        Gold.SpawnGroundGoldDirect(pile, pile.Position, 1, 10);
+        var lone = Source(new Vector2(-14f, 12f));
+        Gold.SpawnGroundGoldDirect(lone, lone.Position, 1, 3);
+        Host.Step();
+
+        var labelled = Gold.GroundGolds.Where(g => g.view!.valueText!.HasContent).ToList();
+        Assert.Equal(16, labelled.Count);
+        var shown = labelled.Where(g => g.view!.IsValueTextShown).ToList();
+        for (int i = 0; i < shown.Count; i++)
+            for (int j = i + 1; j < shown.Count; j++)
+            {
+                Bounds a = shown[i].view!.valueText!.Bounds, b = shown[j].view!.valueText!.Bounds;
+                Assert.False(a.Min.x < b.Max.x && b.Min.x < a.Max.x && a.Min.y < b.Max.y && b.Min.y < a.Max.y,
+                    $"labels x{shown[i].value} and x{shown[j].value} overlap");
+            }
+        Assert.True(shown.Count < labelled.Count);
+        Assert.Contains(shown, g => g.value == 10);
+        Assert.Contains(shown, g => g.source == lone);
+        // Every label still says what its coin is worth.
+        Assert.All(labelled, g => Assert.Equal("x" + g.value, g.view!.valueText!.Text));
+
+        // The pile picked up, the labels left are shown again.
+        Gold.RemoveAllCoin();
+        Gold.SpawnGroundGoldDirect(lone, lone.Position, 1, 4);
+        Host.Step();
+        Assert.All(Gold.GroundGolds, g => Assert.True(g.view!.IsValueTextShown));
+    }
 }

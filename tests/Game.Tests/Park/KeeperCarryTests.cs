@@ -44,6 +44,40 @@ public class KeeperCarryTests : ParkTest
         Assert.Same(spot, keeper.CurrentPick);
     }
 
+    [Theory]
+    [InlineData(KeyCode.ArrowLeft)]
+    [InlineData(KeyCode.ArrowRight)]
+    public void A_carried_animal_s_name_reads_upright_and_clear_of_the_keeper_s_name(KeyCode facing)
+    {
+        Own(10001);
+        var spot = SpotOf(10001);
+        var keeper = Keeper(spot.Transform.Position + new Vector3(-0.5f, 0f, 0f));
+        var keeperName = keeper.GetComponentInChildren<PlayerNamePanel>()!._playerNameText!;
+        keeperName.Text = "Keeper";
+        Animals.GetAnimBaseOnID(10001)!.SetName("Biscuit");
+        AdoptView.HandToPlayer(spot, keeper.Transform);
+        Host.Input.Press(facing);
+        Host.Step(6);
+        Host.Input.Release(facing);
+        Host.Step(2);
+
+        var name = spot.GetComponentInChildren<AnimalCanvas>()!._nameText!;
+        Assert.Equal("Biscuit", name.Text);
+        var m = name.Transform.LocalToWorldMatrix;
+        // Upright and unmirrored: x to the right, y up, no turn.
+        Assert.True(m.m00 > 0.99f && m.m11 > 0.99f && MathF.Abs(m.m01) < 0.01f && MathF.Abs(m.m10) < 0.01f,
+            $"the name is turned: {m.m00} {m.m01} {m.m10} {m.m11}");
+        Bounds a = name.Bounds, b = keeperName.Bounds;
+        Assert.False(a.Min.x < b.Max.x && b.Min.x < a.Max.x && a.Min.y < b.Max.y && b.Min.y < a.Max.y,
+            $"the animal's name covers the keeper's: {a.center} {a.extents} / {b.center} {b.extents}");
+
+        // Set down, the name stands over its head again.
+        keeper.PickAnimal();
+        Host.Step();
+        Assert.True(name.Transform.Position.y > spot.Transform.Position.y + 1f);
+        Assert.Equal(1f, name.Transform.LocalToWorldMatrix.m00, 3);
+    }
+
     private global::Player Keeper(Vector3 at)
     {
         typeof(MonoSingleton<global::Player>).GetField("_instance",

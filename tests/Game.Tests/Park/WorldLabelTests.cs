@@ -16,7 +16,9 @@ public sealed class WorldLabelTests : ParkTest
         Own(10002);
         Gold.SpawnGold(new SceneObject("Coin Source").Transform, Vector3.Zero, 10);
         Host.Step(120);
-        var labels = EngineObject.FindObjectsByType<WorldText>().Where(t => t.HasContent && t.Color.a > 0f).ToList();
+        // Coin numbers left out because a larger coin's covers the same place are not drawn at any zoom.
+        var labels = EngineObject.FindObjectsByType<WorldText>()
+            .Where(t => t.HasContent && t.Color.a > 0f && t.HideBelowScreenSize < float.MaxValue).ToList();
         var numbers = labels.Where(t => t.SceneObject.Name is "Value" or "Income").ToList();
         var names = labels.Except(numbers).ToList();
         Assert.NotEmpty(numbers);

@@ -34,17 +34,23 @@ public sealed class SteadyFrameAllocationTests : GameTest
         // ground coins, so their labels keep counting up.
         foreach (var animal in AnimalManager.Instance.AnimalDict.Values) animal.SetVoice(voice, false);
         GoldController.Instance!.maxGroundCoinPerSource = 7;
+        FillEmojiPool();
         Host.Input.Press(KeyCode.ArrowUp);
         // Long enough for every source to reach its cap and for pools, lists, labels and tweens to reach their
         // busiest.
         WalkFor(3600);
-        // The coin pool grows to its busiest moment by making coins, which random bursts can still reach late:
-        // topping it up to every source's ground cap plus a full burst each leaves only the frames to measure.
+        // Pools that grow by making objects are filled to fixed bounds they can never pass, whatever the play
+        // does: at the bound a coin burst merges its value (and an emoji replaces the oldest), so a change of
+        // gameplay cannot make the measured frames allocate; only allocating code can.
         var gold = GoldController.Instance;
-        int busiest = (gold.maxGroundCoinPerSource + gold.maxBurstCoinCount) * AnimalManager.Instance.NumAnimalsCollected();
-        gold.preloadCount = Math.Max(0, busiest - gold.TotalGoldObjectCount);
-        gold.maxTotalGoldObject = Math.Max(gold.maxTotalGoldObject, 2 * busiest);
+        Assert.True(gold.TotalGoldObjectCount <= CoinPool);
+        gold.maxTotalGoldObject = CoinPool;
+        gold.preloadCount = CoinPool - gold.TotalGoldObjectCount;
         gold.Preload();
+        Assert.Equal(CoinPool, gold.TotalGoldObjectCount);
+
+        // The coins just made are taken in by the engine in the next frame.
+        WalkFor(60);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         WalkFor(600);
@@ -55,7 +61,19 @@ public sealed class SteadyFrameAllocationTests : GameTest
         Assert.Empty(Errors);
     }
 
+    private const int CoinPool = 1500;
+
     private int _frame;
+
+    // As many emoji as can be alive at once are made (before the warm-up, which sees them end): from then on
+    // each new one reuses a pooled one or the oldest.
+    private static void FillEmojiPool()
+    {
+        if (FloatingEmojiController.Instance is not { emojiPrefab: not null } emojis) return;
+        var sprite = Sprite.Create(new Texture2D(2, 2), new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f));
+        for (int i = 0; i < emojis.settings.maxActiveCount; i++) emojis.SpawnEmoji(sprite, Vector3.Zero);
+        Assert.True(emojis.ActiveCount + emojis.PooledCount >= emojis.settings.maxActiveCount);
+    }
 
     // Walks up and down the meadow so the player stays on the map.
     private void WalkFor(int frames)

@@ -26,6 +26,10 @@ public sealed class GameSession : IDisposable
         });
         EchoZoo.Services.SteppedServiceScheduler.Install();
         Resources.AddRoot(Path.Combine(AppContext.BaseDirectory, "Content"));
+        // Tests run before this one in the process may have left a small test catalogue in place; a game starts
+        // with the shipped one.
+        AnimalManager.ResetForTests();
+        DataManager.Instance.Init();
         Wallet.ResetForTests();
         GameOptions.DeveloperMode = false;
         Capture = Log.Capture();

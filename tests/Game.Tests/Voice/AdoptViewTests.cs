@@ -108,7 +108,7 @@ public sealed class AdoptViewTests : EggTest
         _view.OnClickRecordStartButton();
         Assert.Equal(AdoptView.UIState.Recording, _view.State);
         Host.StepSeconds(6f);
-        Assert.Equal("05:00", _view.TimerText!.Text);
+        Assert.Equal("5.00 s", _view.TimerText!.Text);
 
         _view.Done();
 
@@ -134,7 +134,7 @@ public sealed class AdoptViewTests : EggTest
         }
 
         Assert.Equal(AdoptView.UIState.Recorded, _view.State);
-        Assert.Equal("05:00", _view.TimerText!.Text);
+        Assert.Equal("5.00 s", _view.TimerText!.Text);
         Assert.NotNull(_view.LastClip);
         Assert.Same(_view.LastClip, _animal.Voice);
         Assert.True(_animal.IsVoiceDirty);
@@ -155,7 +155,7 @@ public sealed class AdoptViewTests : EggTest
         Assert.InRange(first.Length, 1.4f, 1.6f);
 
         _view.TryAgain();
-        Assert.Equal((AdoptView.UIState.Idle, "00:00"), (_view.State, _view.TimerText!.Text));
+        Assert.Equal((AdoptView.UIState.Idle, "0.00 s"), (_view.State, _view.TimerText!.Text));
         Assert.Same(first, _animal.Voice);
     }
 
@@ -188,10 +188,10 @@ public sealed class AdoptViewTests : EggTest
     }
 
     [Theory]
-    [InlineData(0f, "00:00")]
-    [InlineData(1.25f, "01:25")]
-    [InlineData(4.999f, "04:99")]
-    [InlineData(5f, "05:00")]
-    public void The_timer_shows_whole_seconds_and_hundredths(float seconds, string shown) =>
+    [InlineData(0f, "0.00 s")]
+    [InlineData(1.25f, "1.25 s")]
+    [InlineData(4.999f, "4.99 s")]
+    [InlineData(5f, "5.00 s")]
+    public void The_timer_shows_seconds_with_hundredths_and_the_unit(float seconds, string shown) =>
         Assert.Equal(shown, AdoptView.FormatTimer(seconds));
 }

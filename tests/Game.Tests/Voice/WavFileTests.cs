@@ -77,13 +77,41 @@ public sealed class WavFileTests : EggTest
         }
     }
 
-    [Fact]
-    public async Task A_missing_or_damaged_file_loads_as_none()
-    {
-        string damaged = Path.Combine(Folder, "damaged.wav");
-        File.WriteAllBytes(damaged, Encoding.ASCII.GetBytes("RIFF....WAVEnot really"));
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, int mode);
 
-        Assert.Null(await WavSaveLoadManager.Load(damaged));
+    [Theory]
+    [InlineData("damaged", "is not a WAV file")]
+    [InlineData("pipe", "not a regular file")]
+    [InlineData("link to an endless device", "not a regular file")]
+    [InlineData("over the limit", "larger than")]
+    public async Task A_file_that_is_no_voice_loads_as_none_with_a_warning_naming_it_and_is_kept(string kind,
+        string reason)
+    {
+        string path = Path.Combine(Folder, "voice_10001.wav");
+        byte[] damaged = Encoding.ASCII.GetBytes("RIFF....WAVEnot really");
+        switch (kind)
+        {
+            case "damaged": File.WriteAllBytes(path, damaged); break;
+            case "pipe": Assert.Equal(0, mkfifo(path, 0x1B6)); break;
+            case "link to an endless device": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            default:
+                using (var file = File.Create(path)) file.SetLength(WavSaveLoadManager.MaxFileBytes + 1);
+                break;
+        }
+
+        using var log = Log.Capture();
+        // The time-out only turns a hang into a failure.
+        Assert.Null(await WavSaveLoadManager.Load(path).WaitAsync(TimeSpan.FromSeconds(60)));
+
+        var warnings = log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message);
+        Assert.Contains(warnings, w => w.Contains(path, StringComparison.Ordinal) && w.Contains(reason, StringComparison.Ordinal));
+        if (kind == "damaged") Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public async Task A_missing_file_loads_as_none()
+    {
         Assert.Null(await WavSaveLoadManager.Load(Path.Combine(Folder, "missing.wav")));
     }
 

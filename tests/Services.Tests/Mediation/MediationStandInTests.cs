@@ -102,6 +102,48 @@ public sealed class MediationStandInTests : ServicesTest
         Assert.Null(CloseButton());
     }
 
+    [Fact]
+    public void A_click_made_as_a_full_screen_advert_opens_is_not_a_click_on_it()
+    {
+        File.WriteAllText(SettingsFile, """{ "mediation": { "drawWithoutWindow": true, "rewarded": { "countdown": 2 } } }""");
+        Boot();
+        var client = MobileServices.LocalMediation;
+        client.Settings.CallbacksOnWorkerThread = false;
+        int clicked = 0, hidden = 0;
+        client.Events(MediationFormat.Rewarded).Clicked += (_, _) => clicked++;
+        client.Events(MediationFormat.Rewarded).Hidden += (_, _) => hidden++;
+        client.Initialize();
+        Host.StepSeconds(0.2f);
+        client.LoadRewardedAd("r1");
+        Host.StepSeconds(0.3f);
+
+        // The player is clicking the game where the advert's picture and skip button come up.
+        Host.Input.MoveMouse(Screen.Width * 0.5f, Screen.Height * 0.55f).PressMouse();
+        client.ShowRewardedAd("r1");
+        Host.Step();
+        Host.Input.ReleaseMouse();
+        Host.Step(2);
+        var skip = EngineObject.FindObjectsByType<Button>()
+            .First(b => b.IsActiveAndEnabled && b.GetComponentInChildren<Text>()?.Text == "Skip");
+        var rect = (RectTransform)skip.Transform;
+        var r = rect.Rect;
+        var centre = rect.TransformPoint(new Vector3(r.x + r.width * 0.5f, r.y + r.height * 0.5f, 0f));
+        Host.Input.MoveMouse(centre.x, centre.y).PressMouse();
+        Host.Step();
+        Host.Input.ReleaseMouse();
+        Host.Step(2);
+        Assert.Equal((0, 0), (clicked, hidden));
+        Assert.NotNull(client.ActiveShow);
+
+        // Once it has been up a moment, clicks are the player's.
+        Host.StepSeconds(0.5f);
+        Host.Input.MoveMouse(Screen.Width * 0.5f, Screen.Height * 0.55f).PressMouse();
+        Host.Step();
+        Host.Input.ReleaseMouse();
+        Host.Step(2);
+        Assert.Equal(1, clicked);
+    }
+
     [Theory]
     [InlineData("start", new string[0])]
     [InlineData("load", new[] { "started" })]

@@ -142,6 +142,7 @@ public static partial class EggViewsBuilder
         var open = GameUi.Button(card, "Open", "Open!", new Vector2(180f, 64f), GameUi.Sun, 26);
         At(open, new Vector2(-100f, -250f), new Vector2(180f, 64f));
         open.OnClick.AddListener(view.PlayAnimAdopt);
+        view.SetOpenControl(open.SceneObject);
         var next = GameUi.Button(card, "Continue", "Continue", new Vector2(180f, 64f), GameUi.Leaf, 26);
         At(next, new Vector2(100f, -250f), new Vector2(180f, 64f));
         next.OnClick.AddListener(view.OnFinishUnlockView);

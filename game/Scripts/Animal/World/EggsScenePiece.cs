@@ -3,9 +3,6 @@ public static class EggsScenePiece
 {
     public static void Build(PlaySceneContext context)
     {
-        // The park keeps every animal's voice in its WAV file through these.
-        ParkVoices.Loader = WavSaveLoadManager.Load;
-        ParkVoices.Saver = WavSaveLoadManager.Save;
         var config = AnimalEggConfig.Load() ?? new AnimalEggConfig();
         var views = EggViewsBuilder.Build(context.Hud, ParkCatalogue.Load());
         var spawner = EggMapBuilder.Build(context.World, config);

@@ -20,7 +20,7 @@ public partial class AdoptView : Behaviour
 
     public const int NAME_LENGTH_LIMIT = 16;
     public const string NoMicrophoneText = "No microphone found. Name your animal and go on without a voice.";
-    public const string TimerZero = "00:00";
+    public const string TimerZero = "0.00 s";
 
     [SerializeField] private VoiceRecorder? _voiceRecorder;
     [SerializeField] private AudioSource? _previewAudioSource;
@@ -336,12 +336,15 @@ public partial class AdoptView : Behaviour
         _recordTimerRoutine = null;
     }
 
-    /// <summary>Whole seconds and hundredths, "05:00" at the limit.</summary>
+    /// <summary>
+    /// Seconds with hundredths and the unit, "5.00 s" at the limit: a take lasts seconds, and "03:22" would read as
+    /// minutes.
+    /// </summary>
     public static string FormatTimer(float seconds)
     {
-        // A hair of slack, so that 5 s of float frame times read 05:00.
+        // A hair of slack, so that 5 s of float frame times read 5.00 s.
         int total = (int)(Math.Max(0f, seconds) * 100f + 0.01f);
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", total / 100, total % 100);
+        return string.Format(CultureInfo.InvariantCulture, "{0}.{1:00} s", total / 100, total % 100);
     }
 
     /// <summary>A finished take: the animal's voice from now on, saved at once.</summary>

@@ -31,12 +31,18 @@ public class UnlockView : Behaviour
     [SerializeField] private ChangeColorData?[] _changeColorImg = [];
     [SerializeField] private ChangrSpriteData?[] _changeSprite = [];
     [SerializeField] private SceneObject? duplicateAnimalObj;
+    // The button that starts the reveal: once the egg is open it has nothing left to open.
+    [SerializeField] private SceneObject? _openControl;
 
     public bool IsDuplicate { get; private set; }
 
     public Animal? Animal => _animal;
     public AdoptUI? Reveal => _adoptUI;
     public TextGraphic? NameText => _nameText;
+    public SceneObject? OpenControl => _openControl;
+
+    /// <summary>The button that starts the reveal; it shows until pressed, each time the view opens.</summary>
+    public void SetOpenControl(SceneObject? control) => _openControl = control;
 
     /// <summary>The view in the scene; it registers itself when created, or when its builder makes it current.</summary>
     public static UnlockView? Current { get; private set; }
@@ -80,12 +86,14 @@ public class UnlockView : Behaviour
         SceneObject.SetActive(true);
         SetVisualBaseRarity();
         ShowDuplicateStamp(false);
+        if (_openControl.IsAlive()) _openControl!.SetActive(true);
         IsDuplicate = isDuplicate;
         EggHud.PauseAdBreak();
     }
 
     public void PlayAnimAdopt()
     {
+        if (_openControl.IsAlive()) _openControl!.SetActive(false);
         if (_adoptUI.IsAlive()) _adoptUI!.PLayGacha();
     }
 

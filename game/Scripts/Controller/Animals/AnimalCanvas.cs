@@ -45,6 +45,32 @@ public class AnimalCanvas : Behaviour
         _incomeText!.Text = _incomeLabel;
     }
 
+    /// <summary>
+    /// Height of a carried animal's name: under its feet, clear of the keeper's name and the income over their heads.
+    /// </summary>
+    public const float CarriedNameHeight = -0.35f;
+
+    private bool _carried;
+    private float _nameHeight;
+
+    /// <summary>Moves the name under the animal while it is carried, and back over its head when set down.</summary>
+    public void SetCarried(bool carried)
+    {
+        if (carried == _carried || !_nameText.IsAlive()) return;
+        _carried = carried;
+        var at = _nameText!.Transform.LocalPosition;
+        if (carried) _nameHeight = at.y;
+        _nameText.Transform.LocalPosition = new Vector3(at.x, carried ? CarriedNameHeight : _nameHeight, at.z);
+    }
+
+    // Carried, the animal leans on the keeper's arm and is turned round to face right: its labels keep to the
+    // screen's way up, or the name would be drawn tilted or upside down.
+    protected override void OnLateUpdate()
+    {
+        var turned = Transform.Rotation;
+        if (turned.x != 0f || turned.y != 0f || turned.z != 0f) Transform.Rotation = Quaternion.Identity;
+    }
+
     public void SetNameCanvasSortingOrder(int order)
     {
         if (_nameText.IsAlive()) _nameText!.SortingOrder = order;

@@ -94,12 +94,14 @@ public class AnimalPos : Behaviour, IPickable, IInteractable, IInformation, IPoi
     {
         _isPicked = true;
         if (_sortingGroup.IsAlive()) _sortingGroup!.SortingOrder = 1000;
+        if (HasAnimal) _currentAnimalPrefab!._animalCanvas?.SetCarried(true);
     }
 
     public void SetUnpickState()
     {
         _isPicked = false;
         RefreshSortingOrder();
+        if (HasAnimal) _currentAnimalPrefab!._animalCanvas?.SetCarried(false);
     }
 
     public void SetPlaceUpperGround()

@@ -11,6 +11,19 @@ public sealed partial class GameManager
     /// <summary>Why the last save failed, or null after a good one.</summary>
     public string? LastSaveError { get; private set; }
 
+    /// <summary>Seconds a notice about saving stays up: long enough to read the folder's path.</summary>
+    public const float SaveNoticeSeconds = 5f;
+
+    /// <summary>The notice shown once when saves begin to fail; it ends with the data folder's path.</summary>
+    public static string SaveFailingNotice(string folder) => "Can't save. Check the data folder:\n" +
+                                                             ShortPath(folder);
+
+    /// <summary>The notice shown once when a save works again after failing.</summary>
+    public const string SaveWorksAgainNotice = "Your park is being saved again.";
+
+    // The notice holds two lines; a longer path keeps its end, which names the folder.
+    private static string ShortPath(string path) => path.Length <= 34 ? path : "\u2026" + path[^33..];
+
     /// <summary>What the load at start-up found.</summary>
     public SaveLoadReport? LoadReport { get; private set; }
 
@@ -28,10 +41,12 @@ public sealed partial class GameManager
             var save = CollectSave(lightweight);
             SaveLoadSystem.SaveGame(save);
             _carried = save;
+            if (LastSaveError is not null) NotifySaving(SaveWorksAgainNotice);
             LastSaveError = null;
         }
         catch (Exception e)
         {
+            if (LastSaveError is null) NotifySaving(SaveFailingNotice(Application.PersistentDataPath));
             LastSaveError = e.Message;
             Log.Error($"[Save] Saving the game failed ({e.GetType().Name}: {e.Message}); the previous save is kept.");
         }
@@ -39,6 +54,18 @@ public sealed partial class GameManager
         {
             _isSaving = false;
         }
+    }
+
+    // Before the hand-over the HUD is behind the splash: the notice waits for it (a newer one replaces it), and a
+    // recovery before then leaves nothing to tell.
+    private void NotifySaving(string text)
+    {
+        if (_handedOver && _uiManager.IsAlive() && _uiManager!.NotiUI is { } notice)
+            notice.Show(text, SaveNoticeSeconds);
+        else if (text == SaveWorksAgainNotice && _pendingNotice == SaveFailingNotice(Application.PersistentDataPath))
+            _pendingNotice = null;
+        else
+            _pendingNotice = text;
     }
 
     /// <summary>The state of every manager as a save record.</summary>

@@ -27,6 +27,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     private bool _eventsBound;
     private Routine? _autoSaveRoutine;
     private string? _pendingNotice;
+    private bool _handedOver;
     private int numCheat;
 
     /// <summary>Set when an animal was newly collected; cleared when a voice edit starts.</summary>
@@ -149,7 +150,8 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         if (_autoSaveRoutine is not null) StopRoutine(_autoSaveRoutine);
         _autoSaveRoutine = StartRoutine(AutoSaveLoop());
         if (TimePlayGame.HasInstance) TimePlayGame.Instance!.CallOfflineTime();
-        if (_pendingNotice is { } notice && _uiManager.IsAlive()) _uiManager!.NotiUI?.Show(notice);
+        _handedOver = true;
+        if (_pendingNotice is { } notice && _uiManager.IsAlive()) _uiManager!.NotiUI?.Show(notice, SaveNoticeSeconds);
         _pendingNotice = null;
         OnTransition?.Invoke();
     }

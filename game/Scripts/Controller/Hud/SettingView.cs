@@ -28,6 +28,9 @@ public sealed class SettingView : Behaviour
     /// <summary>The resolutions offered, smallest first.</summary>
     public IReadOnlyList<(int Width, int Height)> AvailableResolutions => _availableResolutions;
 
+    /// <summary>The list of window sizes.</summary>
+    public Dropdown? ResolutionDropdown => _resolutionDropdown;
+
     /// <summary>Raised when the rate button is pressed (the rate-us popup listens).</summary>
     public event Action? OnRateUs;
 
@@ -129,6 +132,13 @@ public sealed class SettingView : Behaviour
         foreach (var pair in Screen.Resolutions.Select(r => (r.Width, r.Height)).Distinct()
                      .OrderBy(p => p.Width).ThenBy(p => p.Height))
             _availableResolutions.Add(pair);
+        // The list reads what the window has, also when that size is not one of the screen's modes.
+        var now = (Screen.Width, Screen.Height);
+        if (!_availableResolutions.Contains(now))
+        {
+            int at = _availableResolutions.FindIndex(p => p.Width > now.Width || (p.Width == now.Width && p.Height > now.Height));
+            _availableResolutions.Insert(at < 0 ? _availableResolutions.Count : at, now);
+        }
         if (_resolutionDropdown is null) return;
         _resolutionDropdown.ClearOptions();
         _resolutionDropdown.AddOptions(_availableResolutions.Select(p => $"{p.Width} x {p.Height}").ToList());

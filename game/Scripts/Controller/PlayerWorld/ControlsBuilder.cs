@@ -6,6 +6,12 @@ using EchoEngine;
 /// </summary>
 public static class ControlsBuilder
 {
+    private static readonly Vector2 PadSize = new(240f, 240f);
+    private static readonly Vector2 InteractAt = new(178f, 66f);
+    private static readonly Vector2 PickAt = new(62f, 52f);
+    private static readonly Vector2 InfoAt = new(190f, 180f);
+    private static readonly Vector2 EmojiAt = new(82f, 150f);
+
     public static MobileController Build(RectTransform hud)
     {
         var root = DefaultControls.NewRect("Mobile Controls", hud, Vector2.Zero);
@@ -19,10 +25,12 @@ public static class ControlsBuilder
         var joystick = stickBase.SceneObject.AddComponent<Joystick>();
         joystick.Handle = knob.RectTransform;
 
-        var pad = DefaultControls.NewRect("Buttons", root, new Vector2(300f, 300f));
-        GameUi.Place(pad, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-8f, 262f), new Vector2(300f, 300f));
+        // Packed into the corner over the bottom bar (the magnet lives at the top), so that the park beside and
+        // below the keeper stays in sight.
+        var pad = DefaultControls.NewRect("Buttons", root, PadSize);
+        GameUi.Place(pad, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-8f, 150f), PadSize);
 
-        var interact = RoundButton(pad, "Interact Button", "ButtonRound_Orange", new Vector2(222f, 88f), 112f);
+        var interact = RoundButton(pad, "Interact Button", "ButtonRound_Orange", InteractAt, 112f);
         var interactIcon = Icon(interact, "Art/Icons/Shop", 62f);
         var interacBtn = interact.SceneObject.AddComponent<InteracMenuBtn>();
         interacBtn._menuBtn = interact;
@@ -30,7 +38,7 @@ public static class ControlsBuilder
         interacBtn._iconImg = interactIcon;
         interacBtn._iconSprites = [GameUi.Sprite("Art/Icons/Shop"), GameUi.Sprite("Art/Icons/Heart")];
 
-        var pick = RoundButton(pad, "Pick Button", "ButtonRound_Green", new Vector2(104f, 58f), 92f);
+        var pick = RoundButton(pad, "Pick Button", "ButtonRound_Green", PickAt, 92f);
         var pickFace = Icon(pick, "Art/Icons/Pointer", 52f);
         var dropFace = Icon(pick, "Art/Icons/Check", 52f);
         var pickUpBtn = pick.SceneObject.AddComponent<PickUpBtn>();
@@ -40,13 +48,13 @@ public static class ControlsBuilder
         pickUpBtn._dropDownBtnImg = dropFace?.Transform;
         dropFace?.SceneObject.SetActive(false);
 
-        var info = RoundButton(pad, "Info Button", "ButtonRound_Blue", new Vector2(238f, 218f), 76f);
+        var info = RoundButton(pad, "Info Button", "ButtonRound_Blue", InfoAt, 76f);
         Icon(info, "Art/Icons/Info", 44f);
         var infoBtn = info.SceneObject.AddComponent<MenuButton>();
         infoBtn._menuBtn = info;
         infoBtn._allImag = [info.TargetGraphic as Image];
 
-        var emoji = RoundButton(pad, "Emoji Button", "ButtonRound_Yellow", new Vector2(130f, 168f), 70f);
+        var emoji = RoundButton(pad, "Emoji Button", "ButtonRound_Yellow", EmojiAt, 70f);
         Icon(emoji, "Art/Icons/Emoji", 44f);
 
         var hand = Picture(pad, "Hand Hint", "Art/Icons/Hand", new Vector2(72f, 72f));
@@ -65,9 +73,9 @@ public static class ControlsBuilder
         controller._emojiBtn = emoji;
         controller._handTutorial = hand.RectTransform;
         // The hint sits just below and right of each button, pointing up at it.
-        controller.InforPos = new Vector2(238f + 30f, 218f - 40f);
-        controller.DropPos = new Vector2(104f + 34f, 58f - 44f);
-        controller.InteracPos = new Vector2(222f + 40f, 88f - 52f);
+        controller.InforPos = InfoAt + new Vector2(30f, -40f);
+        controller.DropPos = PickAt + new Vector2(34f, -44f);
+        controller.InteracPos = InteractAt + new Vector2(40f, -52f);
         // Under the HUD's windows and overlays: right after the bottom buttons.
         if (hud.Find("Magnet Button") is { } magnet) root.SetSiblingIndex(magnet.GetSiblingIndex() + 1);
         root.SceneObject.SetActive(true);

@@ -14,6 +14,12 @@ public sealed class PlayerPiece
     public static readonly Vector3 Start = new(2.4f, 1.4f, 0f);
 
     /// <summary>
+    /// The camera looks a little below the keeper, so that the keeper and the park below it stand clear of the
+    /// action buttons in the bottom corner.
+    /// </summary>
+    public static readonly Vector3 CameraOffset = new(0f, -1.5f, -10f);
+
+    /// <summary>
     /// Builds the piece under the world and the HUD: the player at <see cref="Start"/>, the camera controller on
     /// the camera, the controls, the tutorials and the floating emoji.
     /// </summary>
@@ -24,6 +30,7 @@ public sealed class PlayerPiece
         var player = PlayerBuilder.Build(world, Start, PlayerModule.CostumeLibrary(CostumeID.Girl));
         var cameraController = camera.SceneObject.GetComponent<CameraController>() ?? camera.SceneObject.AddComponent<CameraController>();
         cameraController._camera = camera;
+        cameraController._cameraOffset = CameraOffset;
         cameraController.Init(player);
         camera.Transform.Position = player.Transform.Position + cameraController._cameraOffset;
         var controls = ControlsBuilder.Build(hud);

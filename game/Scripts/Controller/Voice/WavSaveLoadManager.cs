@@ -6,6 +6,9 @@ public static class WavSaveLoadManager
 {
     public const int HeaderSize = 44;
 
+    /// <summary>The largest voice file a load reads: a recording is a few seconds, well under a megabyte.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
     /// <summary>
     /// Writes <paramref name="clip"/> to <paramref name="filePath"/>, replacing the file whole: a failed write leaves
     /// the old file as it was. Failures reach the caller as exceptions.
@@ -61,7 +64,10 @@ public static class WavSaveLoadManager
         string name = Path.GetFileNameWithoutExtension(path);
         try
         {
-            return await Task.Run(() => WavCodec.Decode(File.ReadAllBytes(path), name));
+            var clip = await Task.Run(() => WavCodec.Decode(SafeFileRead.ReadAllBytes(path, MaxFileBytes), name));
+            // The file stays as it is: only a new recording replaces it.
+            if (clip is null) Log.Warning($"[Voice] '{path}' is not a WAV file with samples; the animal stays silent.");
+            return clip;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

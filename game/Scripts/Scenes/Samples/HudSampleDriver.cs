@@ -14,6 +14,7 @@ public sealed class HudSampleDriver : Behaviour
     {
         "Coming Soon!!!", "Not enough money !!", "Watch the ad completely to get your reward.",
         "No internet connection. Go online to unlock your reward.",
+        GameManager.SaveFailingNotice(Application.PersistentDataPath), GameManager.SaveWorksAgainNotice,
     };
 
     public Show What;

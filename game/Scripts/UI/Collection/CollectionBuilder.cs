@@ -20,8 +20,9 @@ public static class CollectionBuilder
             new Vector2(496f, 380f));
         var cells = new List<CollectionCell>();
         for (int i = 0; i < cellCount; i++) cells.Add(Cell(scroll.Content!, i));
-        int rows = (cellCount + Columns - 1) / Columns;
-        scroll.Content!.SizeDelta = new Vector2(0f, rows * (CellSize + CellGap) + CellGap);
+        // The cells stand in catalogue order in a grid of the cells shown, so a land filter closes them up
+        // instead of leaving holes, and the scrolling height follows the rows left.
+        CellGrid.Layout(scroll.Content!, Columns, CellSize, CellGap);
 
         var detail = Detail(card);
         var panelObject = DefaultControls.NewRect("Cells Panel", card, Vector2.Zero).SceneObject;
@@ -69,19 +70,7 @@ public static class CollectionBuilder
 
     private static CollectionCell Cell(RectTransform content, int index)
     {
-        var rect = DefaultControls.NewRect($"Cell {index}", content, new Vector2(CellSize, CellSize));
-        float x = CellGap + index % Columns * (CellSize + CellGap);
-        float y = -CellGap - index / Columns * (CellSize + CellGap);
-        GameUi.Place(rect, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(x, y), new Vector2(CellSize, CellSize));
-        var back = rect.SceneObject.AddComponent<Image>();
-        back.Sprite = GameUi.Sprite("Art/UI/Cell_Off");
-        back.ImageType = ImageType.Sliced;
-        back.Color = back.Sprite is null ? ParkWindows.RowColour : Color.White;
-        var button = rect.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = back;
-        var frame = DefaultControls.CreatePanel(rect, "Select Frame", Vector2.Zero, new Color(1f, 0.75f, 0.1f, 0.5f));
-        DefaultControls.Stretch(frame.RectTransform, 0f, 0f, 0f, 0f);
-        frame.SceneObject.SetActive(false);
+        var (rect, button, frame) = CellGrid.Cell(content, $"Cell {index}", CellSize);
         var icon = Picture(rect, "Icon", Color.White);
         var shadow = Picture(rect, "Shadow", ShadowTint);
         var landRect = DefaultControls.NewRect("Land", rect, new Vector2(26f, 26f));
@@ -90,7 +79,7 @@ public static class CollectionBuilder
         land.PreserveAspect = true;
         rect.SceneObject.SetActive(false);
         var cell = rect.SceneObject.AddComponent<CollectionCell>();
-        (cell._animalIcon, cell._animalIconShadow, cell._selectFrame, cell._landIcon) = (icon, shadow, frame.SceneObject, land);
+        (cell._animalIcon, cell._animalIconShadow, cell._selectFrame, cell._landIcon) = (icon, shadow, frame, land);
         button.OnClick.AddListener(cell.OnClickSelectButton);
         return cell;
     }

@@ -4,7 +4,7 @@ using Vessom.Bindings;
 /// <summary>
 /// The simulated leaderboard: the three best rows on a podium and every other row in a virtual list. It rebuilds
 /// the ranking once a day (and then resets the day's three visits), redraws the casual rows on every opening and
-/// jumps the list to the player's neighbourhood.
+/// opens the list on the player's own row.
 /// </summary>
 public class RankingPopup : Behaviour
 {
@@ -48,8 +48,7 @@ public class RankingPopup : Behaviour
             SimplePrefsList.SaveTime(GAMEKEY.LAST_TIME_REBUILD_RAKING_KEY);
         }
         else UpdateUI();
-        // The list starts at the fourth place, so the player's rank brings the rows just below it to the top.
-        Adapter?.JumpTo(_myRank, JumpPosition.Top, 0.3f, Ease.OutSine);
+        Adapter?.JumpTo(PlayerListIndex(_myRank), JumpPosition.Top, 0.3f, Ease.OutSine);
     }
 
     /// <summary>The first activation in a run: a fresh source and a pro advance, as the popup is made.</summary>
@@ -64,6 +63,12 @@ public class RankingPopup : Behaviour
     }
 
     public void Hide() => SceneObject.SetActive(false);
+
+    /// <summary>
+    /// The list's row of a 1-based rank: the list starts at the fourth place, the first three stand on the podium
+    /// (a podium rank or none opens the list at its top).
+    /// </summary>
+    public static int PlayerListIndex(int rank) => Math.Max(0, rank - 4);
 
     public void ReloadRanking(FriendUIData myPlayerData)
     {

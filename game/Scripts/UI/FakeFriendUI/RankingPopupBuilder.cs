@@ -20,6 +20,8 @@ public static class RankingPopupBuilder
 
         var scroll = DefaultControls.CreateScrollView(card, new Vector2(496f, 500f));
         scroll.SceneObject.Name = "Ranking List";
+        // A wheel notch moves one row on.
+        scroll.ScrollSensitivity = RowHeight;
         GameUi.Place(scroll.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(496f, 500f));
         var template = Row(card, new Vector2(470f, RowHeight - 6f));
         template.SceneObject.SetActive(false);

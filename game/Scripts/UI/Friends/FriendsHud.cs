@@ -49,8 +49,10 @@ public sealed class FriendsHud
     private static MagicButton? MagicFace(UIManager ui)
     {
         if (ui.MagicButton is not { } button) return null;
+        // This face takes over the count: the HUD's own plain badge goes, or the button shows two.
         foreach (var label in button.GetComponentsInChildren<Text>(true))
             if (label.Alignment == TextAnchor.UpperRight) label.SceneObject.SetActive(false);
+        if (button.Transform.Find(HudBuilder.MagnetUsesBadge) is { } plainBadge) plainBadge.SceneObject.SetActive(false);
         var free = DefaultControls.CreatePanel(button.RectTransform, "Free Uses", Vector2.Zero, GameUi.Leaf).RectTransform;
         GameUi.Place(free, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-4f, -4f), new Vector2(30f, 30f));
         var freeText = GameUi.Label(free, "", 16, Color.White, TextAnchor.MiddleCenter, true);

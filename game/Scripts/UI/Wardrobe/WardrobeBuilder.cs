@@ -7,6 +7,8 @@ using EchoEngine;
 public static class WardrobeBuilder
 {
     private const float CellSize = 108f;
+    private const int GridColumns = 4;
+    private const float GridGap = 10f;
     private static readonly Vector2 GridSize = new(496f, 400f);
     private static readonly string[] TabNames = { "Outfits", "Hip", "Hats" };
 
@@ -27,7 +29,7 @@ public static class WardrobeBuilder
             var scroll = DefaultControls.CreateScrollView(card, GridSize);
             scroll.SceneObject.Name = $"{TabNames[i]} Grid";
             GameUi.Place(scroll.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), GridSize);
-            scroll.SceneObject.AddComponent<GridContent>();
+            CellGrid.Layout(scroll.Content!, GridColumns, CellSize, GridGap);
             scrolls[i] = scroll;
         }
         var templates = DefaultControls.NewRect("Templates", card, Vector2.Zero);
@@ -217,17 +219,7 @@ public static class WardrobeBuilder
 
     private static (RectTransform, Button, SceneObject, SceneObject, Text, Text, Image) CellBase(RectTransform parent, string name)
     {
-        var rect = DefaultControls.NewRect(name, parent, new Vector2(CellSize, CellSize));
-        var back = rect.SceneObject.AddComponent<Image>();
-        back.Sprite = GameUi.Sprite("Art/UI/Cell_Off");
-        back.ImageType = ImageType.Sliced;
-        back.Color = back.Sprite is null ? ParkWindows.RowColour : Color.White;
-        var button = rect.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = back;
-        var frame = DefaultControls.CreatePanel(rect, "Select Frame", Vector2.Zero, new Color(1f, 0.75f, 0.1f, 0.45f));
-        DefaultControls.Stretch(frame.RectTransform, 0f, 0f, 0f, 0f);
-        frame.GetComponent<Image>()!.RaycastTarget = false;
-        frame.SceneObject.SetActive(false);
+        var (rect, button, frame) = CellGrid.Cell(parent, name, CellSize);
         var icon = Image(rect, "Icon", new Vector2(0f, 10f), new Vector2(78f, 78f), new Vector2(0.5f, 0.5f));
         var equipped = DefaultControls.CreatePanel(rect, "Worn", Vector2.Zero, GameUi.Leaf).RectTransform;
         GameUi.Place(equipped, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(30f, 30f));
@@ -245,28 +237,6 @@ public static class WardrobeBuilder
         coin.ResizeTextMaxSize = 18;
         var owner = GameUi.Label(rect, "OWNED", 18, new Color(0.2f, 0.5f, 0.2f), TextAnchor.MiddleCenter, true);
         GameUi.Place(owner.RectTransform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(96f, 24f));
-        return (rect, button, frame.SceneObject, equipped.SceneObject, coin, owner, icon);
-    }
-}
-
-/// <summary>Lays its scroll view's content out as a grid of wardrobe cells as they are added.</summary>
-internal sealed class GridContent : Behaviour
-{
-    private const int Columns = 4;
-    private const float Cell = 108f;
-    private const float Gap = 10f;
-    private int _laidOut = -1;
-
-    protected override void OnLateUpdate()
-    {
-        var content = GetComponent<ScrollRect>()?.Content;
-        if (content is null || content.ChildCount == _laidOut) return;
-        _laidOut = content.ChildCount;
-        for (int i = 0; i < content.ChildCount; i++)
-            if (content.GetChild(i) is RectTransform rect)
-                GameUi.Place(rect, new Vector2(0f, 1f), new Vector2(0f, 1f),
-                    new Vector2(Gap + i % Columns * (Cell + Gap), -Gap - i / Columns * (Cell + Gap)), new Vector2(Cell, Cell));
-        int rows = (content.ChildCount + Columns - 1) / Columns;
-        content.SizeDelta = new Vector2(0f, rows * (Cell + Gap) + Gap);
+        return (rect, button, frame, equipped.SceneObject, coin, owner, icon);
     }
 }

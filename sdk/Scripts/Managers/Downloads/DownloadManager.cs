@@ -196,9 +196,9 @@ public sealed class DownloadManager : SdkMonoSingleton<DownloadManager>
     {
         try
         {
-            if (type == FileType.Text) return (Status.OK, "cached", File.ReadAllText(path));
+            if (type == FileType.Text) return (Status.OK, "cached", SafeFileRead.ReadAllText(path));
             var texture = new Texture2D(2, 2);
-            if (texture.LoadImage(File.ReadAllBytes(path))) return (Status.OK, "cached", texture);
+            if (texture.LoadImage(SafeFileRead.ReadAllBytes(path))) return (Status.OK, "cached", texture);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -213,7 +213,7 @@ public sealed class DownloadManager : SdkMonoSingleton<DownloadManager>
         {
             string path = new Uri(url).LocalPath;
             if (new FileInfo(path).Length > limit) return (null, WebRequest.BodyTooLargeError(limit));
-            return (File.ReadAllBytes(path), null);
+            return (SafeFileRead.ReadAllBytes(path, limit), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException)
         {
