@@ -19,6 +19,9 @@ public static class Program
     /// <summary>Exit code of a run asked for the window on a machine without a display.</summary>
     public const int NoDisplayExitCode = 3;
 
+    /// <summary>Exit code of a run whose data folder another running copy of the game holds.</summary>
+    public const int FolderInUseExitCode = 4;
+
     public static int Main(string[] args)
     {
         if (!CommandLine.TryParse(args, out var options, out string error))
@@ -43,13 +46,25 @@ public static class Program
             if (verdict == DataFolderCheck.Verdict.ReadOnly) Console.Error.WriteLine("EchoZoo: " + message);
         }
         GameOptions.DeveloperMode = options.Developer;
-        if (options.Headless) return RunHeadless(options);
-        if (!DisplayCheck.HasDisplay())
+        // The folder is held before anything else looks at it; a headless run without --data-dir plays in a
+        // temporary folder of its own.
+        string? lockedFolder = options.DataDirectory ?? (options.Headless ? null : Application.PersistentDataPath);
+        DataFolderLock? held = null;
+        if (lockedFolder is not null && DataFolderLock.TryTake(Path.GetFullPath(lockedFolder), out held) == DataFolderLock.Outcome.InUse)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
-            return NoDisplayExitCode;
+            Console.Error.WriteLine($"EchoZoo: the data folder '{lockedFolder}' is in use by another Echo Zoo; close it first.");
+            return FolderInUseExitCode;
         }
-        return new DesktopHost(options).Run();
+        using (held)
+        {
+            if (options.Headless) return RunHeadless(options);
+            if (!DisplayCheck.HasDisplay())
+            {
+                Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+                return NoDisplayExitCode;
+            }
+            return new DesktopHost(options).Run();
+        }
     }
 
     private static int RunHeadless(CommandLine options)

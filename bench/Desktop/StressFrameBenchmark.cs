@@ -6,16 +6,18 @@ using EchoZoo.Desktop.Samples;
 namespace EchoZoo.Bench.Desktop;
 
 /// <summary>
-/// The CPU side of one frame of the window's stress scene (2,000 sprites jittered and re-sorted by height): the
-/// engine's update, culling and sorting, and the window backend's placement of every sprite, without the native
-/// draw calls. Beside it, a plain loop doing what a bare program does for the same picture: jitter arrays, sort by
-/// height, work out each rectangle. Goal: the frame within a few tenths of a millisecond of the plain loop, so
-/// the window reaches 0.9x the bare program's frame rate, and no allocation.
+/// The CPU side of one frame of the window's stress scene (2,000 or 8,000 sprites jittered and re-sorted by
+/// height): the engine's update, culling and sorting, and the window backend's placement of every sprite; then the
+/// same with each sprite written as a quad of the window's vertex batch, without handing the batch to the GPU. Beside it, a plain loop doing what a bare program does for
+/// the same picture: jitter arrays, sort by height, work out each rectangle. Goal: at most 1.3 times the plain
+/// loop, and no allocation.
 /// </summary>
 [MemoryDiagnoser]
 public class StressFrameBenchmark
 {
-    private const int Sprites = 2_000;
+    /// <summary>Sprites in the scene: the engine's cost a sprite should not grow with their number.</summary>
+    [Params(2_000, 8_000)]
+    public int Sprites;
     private const int Width = 576, Height = 1024;
 
     private HeadlessHost? _host;
@@ -54,6 +56,15 @@ public class StressFrameBenchmark
     [Benchmark(Description = "stress frame: engine + placement")]
     public int EngineFrame()
     {
+        _backend.Quads = false;
+        _host!.Step();
+        return _backend.Placed;
+    }
+
+    [Benchmark(Description = "stress frame: engine + quads in the batch")]
+    public int EngineFrameWithQuads()
+    {
+        _backend.Quads = true;
         _host!.Step();
         return _backend.Placed;
     }
@@ -80,10 +91,14 @@ public class StressFrameBenchmark
 
     private static float Wrap(float value, float size) => value > size ? value - size : value < 0 ? value + size : value;
 
-    /// <summary>Places sprites as the window backend does, and counts them.</summary>
+    /// <summary>
+    /// Places sprites as the window backend does, or writes them into a vertex batch as its quads, and counts them.
+    /// </summary>
     private sealed class PlacingBackend : IRenderBackend
     {
+        private readonly VertexBatch _batch = new();
         private CameraToWindow _view;
+        public bool Quads;
         public int Placed;
         public float Sum;
 
@@ -92,14 +107,22 @@ public class StressFrameBenchmark
 
         public void DrawSprite(SpriteRenderer renderer, Matrix4x4 world)
         {
-            var at = ScreenPlacement.Of(world, _view);
-            var rect = renderer.Sprite!.Rect;
-            Sum += at.X + at.Y + rect.width * at.PixelsPerUnitX + at.Degrees;
+            var sprite = renderer.Sprite;
+            if (sprite is null) return;
             Placed++;
+            if (Quads)
+            {
+                SpriteQuads.Add(_batch, renderer, sprite, world, _view, 1, sprite.Texture.Width, sprite.Texture.Height);
+                return;
+            }
+            var at = ScreenPlacement.Of(world, _view);
+            Sum += at.X + at.Y + sprite.Rect.width * at.PixelsPerUnitX + at.Degrees;
         }
 
         public void DrawText(WorldText text, Matrix4x4 world) { }
-        public void EndCamera() { }
+
+        public void EndCamera() => _batch.Discard();
+
         public void EndFrame() { }
     }
 }

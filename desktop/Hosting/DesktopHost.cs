@@ -137,6 +137,8 @@ internal sealed class DesktopHost
             _ui.Draw(UiSystem.Current.DrawList);
             screenshot?.FrameDrawn();
             stats?.Drawn();
+            // The batched quads go to the GPU with the native library's own batch, as the frame is shown.
+            VertexBatch.Shared.Flush();
             Raylib.EndDrawing();
             stats?.Presented();
             startup?.FrameShown();

@@ -41,6 +41,7 @@ internal sealed class ScreenshotRequest
     {
         if (_seen + 1 != _frames || Native.WindowLibrary.X11Window().Display != 0) return;
         // Drawing is batched until the frame is shown; flush it so the picture holds everything.
+        EchoZoo.Desktop.Rendering.VertexBatch.Shared.Flush();
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try

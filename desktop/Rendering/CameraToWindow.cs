@@ -40,12 +40,16 @@ internal readonly struct CameraToWindow
     }
 
     /// <summary>A world point in target pixels, top-left origin.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public (float X, float Y) Point(Vector3 world)
     {
-        var d = world - _eye;
-        return (_centreX + Vector3.Dot(_rowX, d) * _scaleX, _targetHeight - (_centreY + Vector3.Dot(_rowY, d) * _scaleY));
+        float dx = world.x - _eye.x, dy = world.y - _eye.y, dz = world.z - _eye.z;
+        return (_centreX + (_rowX.x * dx + _rowX.y * dy + _rowX.z * dz) * _scaleX,
+            _targetHeight - (_centreY + (_rowY.x * dx + _rowY.y * dy + _rowY.z * dz) * _scaleY));
     }
 
     /// <summary>A world direction in camera space (x right, y up, unscaled).</summary>
-    public (float X, float Y) Direction(Vector3 world) => (Vector3.Dot(_rowX, world), Vector3.Dot(_rowY, world));
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public (float X, float Y) Direction(Vector3 world) =>
+        (_rowX.x * world.x + _rowX.y * world.y + _rowX.z * world.z, _rowY.x * world.x + _rowY.y * world.y + _rowY.z * world.z);
 }

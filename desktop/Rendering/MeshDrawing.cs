@@ -1,20 +1,19 @@
 using EchoEngine;
-using Raylib_cs;
 using Mesh = EchoEngine.Mesh;
 
 namespace EchoZoo.Desktop.Rendering;
 
 /// <summary>
-/// Draws a <see cref="MeshRenderer"/> as textured triangles through the native batcher. Each triangle goes as a
-/// quad with its last corner repeated: the batcher keeps a texture across quads but drops it when the drawing mode
-/// changes. Every triangle is sent with the winding culling keeps, so both faces of a mesh show.
+/// Draws a <see cref="MeshRenderer"/> as textured triangles through the <see cref="VertexBatch"/>: the corners are
+/// placed and tinted once each, and the triangles go as indices. Every triangle is sent with the winding culling
+/// keeps, so both faces of a mesh show.
 /// </summary>
 internal static class MeshDrawing
 {
-    // Triangles per batch check; the batcher flushes when a run would not fit.
-    private const int Chunk = 512;
+    // Corners per part of a mesh too big for 16-bit indices; a whole number of triangles.
+    private const int PartCorners = 3 * 21_000;
 
-    public static void Draw(MeshRenderer renderer, in Matrix4x4 world, in CameraToWindow view,
+    public static void Draw(VertexBatch batch, MeshRenderer renderer, in Matrix4x4 world, in CameraToWindow view,
         uint texture, bool flippedTarget)
     {
         var mesh = renderer.Mesh;
@@ -23,44 +22,49 @@ internal static class MeshDrawing
         var tint = renderer.Tinted(renderer.Color);
         var positions = mesh.VertexSpan;
         var indices = mesh.TriangleSpan;
+        int triangles = indices.Length / 3 * 3;
+        if (triangles == 0) return;
         // On the window a front face turns clockwise in pixels (y down); into a flipped target, the other way.
         float keep = flippedTarget ? 1f : -1f;
-        for (int start = 0; start < indices.Length; start += Chunk * 3)
+        if (positions.Length <= PartCorners)
         {
-            int end = Math.Min(indices.Length, start + Chunk * 3);
-            Rlgl.CheckRenderBatchLimit((end - start) / 3 * 4);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Quads);
-            for (int i = start; i + 2 < end; i += 3)
-            {
-                int a = indices[i], b = indices[i + 1], c = indices[i + 2];
-                var pa = map.Apply(positions[a].x, positions[a].y);
-                var pb = map.Apply(positions[b].x, positions[b].y);
-                var pc = map.Apply(positions[c].x, positions[c].y);
-                float cross = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
-                if (cross * keep < 0f)
-                {
-                    (b, c) = (c, b);
-                    (pb, pc) = (pc, pb);
-                }
-                Vertex(mesh, a, pa, tint);
-                Vertex(mesh, b, pb, tint);
-                Vertex(mesh, c, pc, tint);
-                Vertex(mesh, c, pc, tint);
-            }
-            Rlgl.End();
+            int first = batch.Reserve(texture, positions.Length, triangles);
+            for (int v = 0; v < positions.Length; v++) batch.VertexAt(first + v) = Corner(mesh, map, v, tint);
+            for (int i = 0; i < triangles; i += 3)
+                AddTriangle(batch, first, first, indices[i], indices[i + 1], indices[i + 2], keep);
+            return;
         }
-        Rlgl.SetTexture(0);
+        // Each triangle brings its own corners.
+        for (int start = 0; start < triangles; start += PartCorners)
+        {
+            int count = Math.Min(PartCorners, triangles - start);
+            int first = batch.Reserve(texture, count, count);
+            for (int k = 0; k < count; k++) batch.VertexAt(first + k) = Corner(mesh, map, indices[start + k], tint);
+            for (int k = 0; k < count; k += 3) AddTriangle(batch, first, first, k, k + 1, k + 2, keep);
+        }
     }
 
-    private static void Vertex(Mesh mesh, int index, System.Numerics.Vector2 at, EchoEngine.Color tint)
+    private static void AddTriangle(VertexBatch batch, int first, int placed, int a, int b, int c, float keep)
     {
+        ref var pa = ref batch.VertexAt(placed + a);
+        ref var pb = ref batch.VertexAt(placed + b);
+        ref var pc = ref batch.VertexAt(placed + c);
+        float cross = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
+        if (cross * keep < 0f) (b, c) = (c, b);
+        batch.AddIndex(first, a);
+        batch.AddIndex(first, b);
+        batch.AddIndex(first, c);
+    }
+
+    private static BatchVertex Corner(Mesh mesh, in WindowAffine map, int index, EchoEngine.Color tint)
+    {
+        var p = mesh.VertexSpan[index];
+        var at = map.Apply(p.x, p.y);
         var color = mesh.ColorAt(index);
         var uv = mesh.UvAt(index);
-        Rlgl.Color4ub(Scale(color.r, tint.r), Scale(color.g, tint.g), Scale(color.b, tint.b), Scale(color.a, tint.a));
         // Mesh coordinates have v up from the bottom row; the GPU copy has row 0 at the top.
-        Rlgl.TexCoord2f(uv.x, 1f - uv.y);
-        Rlgl.Vertex2f(at.X, at.Y);
+        return new BatchVertex(at.X, at.Y, uv.x, 1f - uv.y,
+            BatchVertex.Pack(Scale(color.r, tint.r), Scale(color.g, tint.g), Scale(color.b, tint.b), Scale(color.a, tint.a)));
     }
 
     private static byte Scale(byte channel, float factor) =>

@@ -9,7 +9,7 @@ namespace EchoZoo.Desktop.Rendering;
 /// <summary>
 /// Draws the live particles of a <see cref="ParticleSystem"/>: each a square of its size (taller or wider after the
 /// sprite's shape), turned by its rotation, tinted by its colour, showing the system's sprite, its texture, or a
-/// soft round dot.
+/// soft round dot; the quads go to the window's vertex batch.
 /// </summary>
 internal sealed class ParticleDrawing
 {
@@ -17,7 +17,7 @@ internal sealed class ParticleDrawing
 
     private readonly Texture2D _dot = MakeDot();
 
-    public void Draw(ParticleSystem system, in Matrix4x4 world, in CameraToWindow view,
+    public void Draw(VertexBatch batch, ParticleSystem system, in Matrix4x4 world, in CameraToWindow view,
         GpuTextureCache textures)
     {
         var look = system.Look;
@@ -46,8 +46,8 @@ internal sealed class ParticleDrawing
             if (width < 0.25f) continue;
             var at = map.Apply(p.Position.x, p.Position.y);
             var c = p.Color * tint;
-            Raylib.DrawTexturePro(gpu, source, new Rectangle(at.X, at.Y, width, height),
-                new NVector2(width * 0.5f, height * 0.5f), turn - p.Rotation, RaylibColors.From(c));
+            batch.TexturedQuad(gpu.Id, gpu.Width, gpu.Height, source, new Rectangle(at.X, at.Y, width, height),
+                new NVector2(width * 0.5f, height * 0.5f), turn - p.Rotation, RaylibColors.Packed(c));
         }
     }
 

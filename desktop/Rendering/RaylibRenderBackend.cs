@@ -30,6 +30,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly ParticleDrawing _particles = new();
     private readonly HoleDimmerShader _dimmer = new();
     private readonly RaylibUiRenderer _canvases;
+    private readonly VertexBatch _batch = VertexBatch.Shared;
     private Camera? _camera;
     private int _scissorX, _scissorY, _scissorW, _scissorH;
     private CameraToWindow _view;
@@ -55,6 +56,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         _frame++;
         _textures.BeginFrame();
+        _batch.BeginFrame();
         // The window is cleared once: by the first camera that draws on it (to its colour when it covers the window
         // and clears), or at the end of the frame when no camera drew on it.
         _windowCleared = false;
@@ -62,6 +64,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void BeginCamera(Camera camera)
     {
+        _batch.Flush();
         _camera = camera;
         _view = new CameraToWindow(camera);
         _targetHeight = camera.TargetHeight;
@@ -100,26 +103,14 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var sprite = renderer.Sprite;
         if (_camera is null || sprite is null) return;
         var gpu = _textures.Get(sprite.Texture);
-        var at = ScreenPlacement.Of(world, _view);
-
-        var rect = sprite.Rect;
-        float width = rect.width / sprite.PixelsPerUnit * at.PixelsPerUnitX;
-        float height = rect.height / sprite.PixelsPerUnit * at.PixelsPerUnitY;
-        if (width < 0.01f || height < 0.01f) return;
-        bool flipX = renderer.FlipX;
-        bool flipY = renderer.FlipY ^ at.Mirrored;
-        // Negative source sizes mirror the image inside the destination; the pivot moves with it.
-        var source = new Rectangle(rect.x, rect.y, flipX ? -rect.width : rect.width,
-            flipY ? -rect.height : rect.height);
-        var pivot = sprite.Pivot;
-        var origin = new NVector2((flipX ? 1f - pivot.x : pivot.x) * width, (flipY ? pivot.y : 1f - pivot.y) * height);
-        Raylib.DrawTexturePro(gpu, source, new Rectangle(at.X, at.Y, width, height), origin, at.Degrees,
-            RaylibColors.From(renderer.Tinted(renderer.Color)));
+        if (gpu.Id == 0) return; // no pixels and no GPU copy (logged): nothing to draw
+        SpriteQuads.Add(_batch, renderer, sprite, world, _view, gpu.Id, gpu.Width, gpu.Height);
     }
 
     public unsafe void DrawText(WorldText text, Matrix4x4 world)
     {
         if (_camera is null) return;
+        _batch.Flush();
         var at = ScreenPlacement.Of(world, _view);
         float size = text.ScreenSize(at.PixelsPerUnitY);
         if (size < 1f) return;
@@ -138,6 +129,8 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         outlineColour.a *= text.Color.a;
         var outlineTint = RaylibColors.From(text.Tinted(outlineColour));
         float width = Math.Max(1.25f, size * OutlineWidth);
+        var outlined = font;
+        bool grown = outline && _fonts.TryOutline(size, width, out outlined);
         for (int i = 0; i < lines.Count; i++)
         {
             var line = (sbyte*)lines[i];
@@ -145,7 +138,11 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             var origin = new NVector2(measured.X * 0.5f, blockTop - i * size);
             if (shadow)
                 Raylib.DrawTextPro(font, line, position + shadowShift, origin, at.Degrees, size, spacing, shadowTint);
-            if (outline)
+            if (grown)
+            {
+                Raylib.DrawTextPro(outlined, line, position, origin, at.Degrees, size, spacing, outlineTint);
+            }
+            else if (outline)
             {
                 // Four diagonal copies cover every edge of the glyphs at this thickness.
                 foreach (var (dx, dy) in OutlineDirections)
@@ -161,18 +158,19 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (_camera is null) return;
         uint texture = renderer.Texture.IsAlive() ? _textures.Get(renderer.Texture!).Id : Rlgl.GetTextureIdDefault();
         if (texture == 0) return; // no pixels and no GPU copy (logged): nothing to draw, not a white mesh
-        MeshDrawing.Draw(renderer, world, _view, texture, _offscreen);
+        MeshDrawing.Draw(_batch, renderer, world, _view, texture, _offscreen);
     }
 
     public void DrawParticles(ParticleSystem particles, Matrix4x4 world)
     {
         if (_camera is null) return;
-        _particles.Draw(particles, world, _view, _textures);
+        _particles.Draw(_batch, particles, world, _view, _textures);
     }
 
     public void DrawHoleDimmer(HoleDimmer dimmer)
     {
         if (_camera is null) return;
+        _batch.Flush();
         _dimmer.Draw(dimmer, _camera, _targetHeight, _offscreen);
     }
 
@@ -184,19 +182,20 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _canvases.DrawBatch(list, batch, _targetHeight, area, _offscreen);
         // The canvas's clipping ended scissoring; the camera's own area clip comes back for what follows.
         if (_scissor) BeginScissor(_scissorX, _scissorY, _scissorW, _scissorH);
-        // The UI pass turns culling back on; a flipped target needs it off.
-        if (_offscreen) Rlgl.DisableBackfaceCulling();
         return true;
     }
 
     public void EndCamera()
     {
+        // What the camera drew stays batched unless its clip or target goes now.
+        if (_scissor || _offscreen) _batch.Flush();
         if (_scissor) EndScissor();
         _scissor = false;
         if (_offscreen)
         {
             Raylib.EndTextureMode();
             Rlgl.EnableBackfaceCulling();
+            _batch.AmbientCulling = true;
         }
         _offscreen = false;
         _camera = null;
@@ -216,10 +215,11 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _texts.Dispose();
         _fonts.Dispose();
         _dimmer.Dispose();
+        _batch.Dispose();
         RenderTargets.Clear();
     }
 
-    private static void BeginTarget(EchoEngine.RenderTexture target)
+    private void BeginTarget(EchoEngine.RenderTexture target)
     {
         var native = RenderTargets.Get(target);
         Rlgl.DrawRenderBatchActive();
@@ -227,6 +227,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         // Bottom 0, top h: pixel row 0 lands in the target's first row, as in uploaded textures.
         Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, target.Width, 0, target.Height, 0, 1));
         Rlgl.DisableBackfaceCulling();
+        _batch.AmbientCulling = false;
     }
 
     // The library's scissor helper measures from the bottom of the framebuffer; offscreen the rows are already

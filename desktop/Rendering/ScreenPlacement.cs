@@ -30,9 +30,10 @@ internal readonly struct ScreenPlacement
 
     public static ScreenPlacement Of(in Matrix4x4 world, in CameraToWindow view)
     {
-        var (x, y) = view.Point(world.GetPosition());
-        var right = view.Direction(world.MultiplyVector(Vector3.Right));
-        var up = view.Direction(world.MultiplyVector(Vector3.Up));
+        var (x, y) = view.Point(new Vector3(world.m03, world.m13, world.m23));
+        // The matrix's first two columns are where the local x and y axes go.
+        var right = view.Direction(new Vector3(world.m00, world.m10, world.m20));
+        var up = view.Direction(new Vector3(world.m01, world.m11, world.m21));
         float lengthX = MathF.Sqrt(right.X * right.X + right.Y * right.Y);
         float lengthY = MathF.Sqrt(up.X * up.X + up.Y * up.Y);
         // Unturned, unmirrored sprites (most of them) need no trigonometry.

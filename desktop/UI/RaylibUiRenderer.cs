@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace EchoZoo.Desktop.UI;
 
 /// <summary>
-/// Draws the engine's UI draw list in the window, after the world: every command as textured triangles (glyphs
+/// Draws the engine's UI draw list in the window, after the world: every command as textured triangles handed to the GPU in bulk (glyphs
 /// come from the engine's font atlas pages like any texture), with its scissor rectangle when clipped. The draw
 /// list is in screen pixels with y up; the window has y down, so every y is flipped here. Entry points:
 /// <see cref="Draw"/>, once per frame between the world's drawing and the end of the frame, draws every canvas the
@@ -51,9 +51,8 @@ internal sealed class RaylibUiRenderer
         var indices = list.Indices;
         uint white = Rlgl.GetTextureIdDefault();
 
-        // UI meshes use either winding; flush the world first so the switch applies to the UI only.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
+        // UI meshes use either winding; the batch draws without culling, so they join what the world left in it.
+        var batch = VertexBatch.Shared;
         bool scissor = false;
         Rect current = default;
         try
@@ -68,6 +67,7 @@ internal sealed class RaylibUiRenderer
                     : area.GetValueOrDefault();
                 if (clipped != scissor || (clipped && clip != current))
                 {
+                    batch.Flush();
                     if (scissor) EndScissor(offscreen);
                     scissor = clipped;
                     current = clip;
@@ -76,60 +76,54 @@ internal sealed class RaylibUiRenderer
                 uint texture = command.Texture is { } t ? _textures.Get(t).Id : white;
                 // A texture without pixels or a GPU copy was logged; drawn with no texture it would be a blank box.
                 if (texture == 0) continue;
-                DrawTriangles(vertices, indices.Slice(command.FirstIndex, command.IndexCount), texture, height);
+                DrawTriangles(batch, vertices, indices.Slice(command.FirstIndex, command.IndexCount), texture, height);
             }
         }
         finally
         {
-            if (scissor) EndScissor(offscreen);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
-        }
-    }
-
-    // Quads mode keeps the texture across batches (the native batcher resets it when the mode changes), so
-    // triangle pairs that make a quad go as one quad and any other triangle as a quad with a repeated corner.
-    private static void DrawTriangles(ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices, uint texture,
-        float height)
-    {
-        const int chunk = 6 * 256;
-        for (int start = 0; start < indices.Length; start += chunk)
-        {
-            int end = Math.Min(indices.Length, start + chunk);
-            // Starts a new batch when this run would not fit in the current one.
-            Rlgl.CheckRenderBatchLimit((end - start) / 3 * 4);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Quads);
-            int i = start;
-            while (i + 2 < end)
+            if (scissor)
             {
-                int a = indices[i], b = indices[i + 1], c = indices[i + 2];
-                if (i + 5 < end && indices[i + 3] == c && indices[i + 5] == a)
-                {
-                    Emit(vertices[a], height);
-                    Emit(vertices[b], height);
-                    Emit(vertices[c], height);
-                    Emit(vertices[indices[i + 4]], height);
-                    i += 6;
-                    continue;
-                }
-                Emit(vertices[a], height);
-                Emit(vertices[b], height);
-                Emit(vertices[c], height);
-                Emit(vertices[c], height);
-                i += 3;
+                batch.Flush();
+                EndScissor(offscreen);
             }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
         }
     }
 
-    private static void Emit(UiVertex v, float height)
+    // A command's triangles index a run of the list's corners: that run goes to the batch once, y turned over,
+    // with the indices moved to it. A run too long for 16-bit indices goes triangle by triangle.
+    private static void DrawTriangles(VertexBatch batch, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices,
+        uint texture, float height)
     {
-        Rlgl.Color4ub(v.Color.r, v.Color.g, v.Color.b, v.Color.a);
-        Rlgl.TexCoord2f(v.Uv.x, v.Uv.y);
-        Rlgl.Vertex2f(v.Position.x, height - v.Position.y);
+        int count = indices.Length / 3 * 3;
+        if (count == 0) return;
+        int low = int.MaxValue, high = -1;
+        for (int i = 0; i < count; i++)
+        {
+            int index = indices[i];
+            if (index < low) low = index;
+            if (index > high) high = index;
+        }
+        if (low < 0 || high >= vertices.Length) return;
+        if (high - low < 65_536)
+        {
+            int first = batch.Reserve(texture, high - low + 1, count);
+            for (int v = low; v <= high; v++) batch.VertexAt(first + v - low) = Corner(vertices[v], height);
+            for (int i = 0; i < count; i++) batch.AddIndex(first, indices[i] - low);
+            return;
+        }
+        for (int i = 0; i < count; i += 3)
+        {
+            int first = batch.Reserve(texture, 3, 3);
+            for (int k = 0; k < 3; k++)
+            {
+                batch.VertexAt(first + k) = Corner(vertices[indices[i + k]], height);
+                batch.AddIndex(first, k);
+            }
+        }
     }
+
+    private static BatchVertex Corner(in UiVertex v, float height) =>
+        new(v.Position.x, height - v.Position.y, v.Uv.x, v.Uv.y, BatchVertex.Pack(v.Color.r, v.Color.g, v.Color.b, v.Color.a));
 
     // Into a render texture the rows are already top first: the window-style rectangle is the framebuffer's, and the
     // library's scissor helper (which measures from the framebuffer's bottom) would flip it.

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace EchoEngine;
 
 /// <summary>
@@ -13,6 +15,8 @@ public class Transform : Component
     internal readonly List<Transform> ChildList = new();
     private Matrix4x4 _localToWorld;
     private bool _worldDirty = true;
+    private int _worldVersion;
+    private bool _worldIsIdentity;
 
     /// <summary>Set whenever the pose changes; cleared by whoever reads it.</summary>
     public bool HasChanged { get; set; }
@@ -106,19 +110,45 @@ public class Transform : Component
     public Vector3 Forward => Rotation * Vector3.Forward;
 
     /// <summary>Matrix from local space to world space.</summary>
-    public Matrix4x4 LocalToWorldMatrix
+    public Matrix4x4 LocalToWorldMatrix => WorldMatrix;
+
+    /// <summary>The local-to-world matrix, worked out again only after a change here or above.</summary>
+    internal ref readonly Matrix4x4 WorldMatrix
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
-            if (_worldDirty)
-            {
-                var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
-                _localToWorld = _parent is null ? local : _parent.LocalToWorldMatrix * local;
-                _worldDirty = false;
-            }
-            return _localToWorld;
+            if (_worldDirty) UpdateWorldMatrix();
+            return ref _localToWorld;
         }
     }
+
+    private void UpdateWorldMatrix()
+    {
+        bool localIdentity = IsExactlyIdentity();
+        if (_parent is null)
+        {
+            _localToWorld = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
+            _worldIsIdentity = localIdentity;
+        }
+        else
+        {
+            ref readonly var above = ref _parent.WorldMatrix;
+            // Objects grouped under an unmoved parent skip the product.
+            var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
+            if (_parent._worldIsIdentity) _localToWorld = local;
+            else Matrix4x4.MultiplyAffine(above, local, out _localToWorld);
+            _worldIsIdentity = localIdentity && _parent._worldIsIdentity;
+        }
+        _worldDirty = false;
+        _worldVersion++;
+    }
+
+    /// <summary>
+    /// Counts the times <see cref="WorldMatrix"/> was worked out anew: whatever is derived from the world pose
+    /// stays valid while this is unchanged (read it after the matrix).
+    /// </summary>
+    internal int WorldVersion => _worldVersion;
 
     /// <summary>A local point in world space.</summary>
     public Vector3 TransformPoint(Vector3 point) => LocalToWorldMatrix.MultiplyPoint3x4(point);
@@ -321,6 +351,12 @@ public class Transform : Component
         _worldDirty = true;
         for (int i = 0; i < ChildList.Count; i++) ChildList[i].Changed();
     }
+
+    // Exact, unlike the vectors' own equality, which allows for rounding.
+    private bool IsExactlyIdentity() =>
+        _localPosition.x == 0f && _localPosition.y == 0f && _localPosition.z == 0f &&
+        _localRotation.x == 0f && _localRotation.y == 0f && _localRotation.z == 0f && _localRotation.w == 1f &&
+        _localScale.x == 1f && _localScale.y == 1f && _localScale.z == 1f;
 
     private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
 }

@@ -65,6 +65,32 @@ public sealed class StartupChecksTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_second_game_on_a_data_folder_in_use_says_so_and_ends_at_once_touching_nothing(bool headless)
+    {
+        File.WriteAllText(Path.Combine(_root, "save.json"), "{\"CurrentGold\":77}");
+        var before = Directory.GetFiles(_root).Select(f => (f, File.GetLastWriteTimeUtc(f))).ToList();
+        string[] args = headless
+            ? ["--headless", "--seconds", "0.1", "--data-dir", _root]
+            : ["--seconds", "0.1", "--data-dir", _root];
+
+        // The running game holds the folder.
+        Assert.Equal(EchoEngine.DataFolderLock.Outcome.Taken, EchoEngine.DataFolderLock.TryTake(_root, out var running));
+        var (code, error) = RunMain(args);
+        running!.Dispose();
+
+        Assert.Equal(Program.FolderInUseExitCode, code);
+        Assert.Contains("in use by another Echo Zoo", error);
+        Assert.Contains(_root, error);
+        Assert.Equal("{\"CurrentGold\":77}", File.ReadAllText(Path.Combine(_root, "save.json")));
+        Assert.Equal(before.Append((Path.Combine(_root, EchoEngine.DataFolderLock.FileName), default)).Select(p => p.Item1).Order(),
+            Directory.GetFiles(_root).Order());
+        Assert.All(before, p => Assert.Equal(p.Item2, File.GetLastWriteTimeUtc(p.Item1)));
+        Assert.False(File.Exists(Path.Combine(_root, "log.txt")));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("")]
     [InlineData(":4321")]

@@ -225,22 +225,7 @@ public class Camera : Behaviour
     /// Whether a world box overlaps the camera's view: inside its width and height and between the clip planes.
     /// A box that only touches an edge is not visible.
     /// </summary>
-    public bool IsVisible(Bounds bounds)
-    {
-        var inverse = Quaternion.Inverse(Transform.Rotation);
-        var centre = inverse * (bounds.Center - Transform.Position);
-        var e = bounds.Extents;
-        // Extents of the box's outline in camera space: the absolute rotation applied to the extents.
-        var ax = inverse * Vector3.Right;
-        var ay = inverse * Vector3.Up;
-        var az = inverse * Vector3.Forward;
-        float ex = MathF.Abs(ax.x) * e.x + MathF.Abs(ay.x) * e.y + MathF.Abs(az.x) * e.z;
-        float ey = MathF.Abs(ax.y) * e.x + MathF.Abs(ay.y) * e.y + MathF.Abs(az.y) * e.z;
-        float ez = MathF.Abs(ax.z) * e.x + MathF.Abs(ay.z) * e.y + MathF.Abs(az.z) * e.z;
-        float halfHeight = _orthographicSize, halfWidth = halfHeight * Aspect;
-        return MathF.Abs(centre.x) < halfWidth + ex && MathF.Abs(centre.y) < halfHeight + ey &&
-               centre.z + ez >= _nearClipPlane && centre.z - ez <= _farClipPlane;
-    }
+    public bool IsVisible(Bounds bounds) => Volume().Overlaps(bounds);
 
     /// <summary>Whether a world point lies in the camera's view, between the clip planes; edges count as inside.</summary>
     public bool IsVisible(Vector3 point)
@@ -271,8 +256,21 @@ public class Camera : Behaviour
     }
 
     /// <summary>Whether the renderer's layer is in the culling mask and its bounds are in view.</summary>
-    internal bool Sees(Renderer renderer) =>
-        (_cullingMask & (1 << renderer.SceneObject.Layer)) != 0 && IsVisible(renderer.Bounds);
+    internal bool Sees(Renderer renderer) => Sees(renderer, Volume());
+
+    /// <summary><see cref="Sees(Renderer)"/> against a volume taken from this camera this frame.</summary>
+    internal bool Sees(Renderer renderer, in CullVolume volume) =>
+        (_cullingMask & (1 << renderer.SceneObject.Layer)) != 0 && volume.Overlaps(renderer.Bounds);
+
+    /// <summary>
+    /// <see cref="Sees(Renderer, in CullVolume)"/> for a renderer with content; false for one without.
+    /// </summary>
+    internal bool SeesContent(Renderer renderer, in CullVolume volume) =>
+        (_cullingMask & (1 << renderer.SceneObject.Layer)) != 0 && renderer.TryGetCullBounds(out var bounds) &&
+        volume.Overlaps(bounds);
+
+    /// <summary>The view box as it stands now, for testing many boxes.</summary>
+    internal CullVolume Volume() => new(this, _nearClipPlane, _farClipPlane);
 
     private Vector3 ToCameraSpace(Vector3 world) =>
         Quaternion.Inverse(Transform.Rotation) * (world - Transform.Position);

@@ -59,6 +59,20 @@ public abstract class Renderer : Behaviour
     public virtual bool HasContent => true;
 
     /// <summary>
+    /// <see cref="Bounds"/> when <see cref="HasContent"/>, in one call: culling asks every renderer every frame.
+    /// </summary>
+    internal virtual bool TryGetCullBounds(out Bounds bounds)
+    {
+        if (!HasContent)
+        {
+            bounds = default;
+            return false;
+        }
+        bounds = Bounds;
+        return true;
+    }
+
+    /// <summary>
     /// Whether an enabled camera sees the renderer now: active and enabled, with content, on a layer in the
     /// camera's culling mask, and with bounds inside its view.
     /// </summary>

@@ -11,6 +11,14 @@ public class SpriteRenderer : Renderer
     [SerializeField] private bool _flipX;
     [SerializeField] private bool _flipY;
 
+    // The world box of the last look-up and what it was worked out from: culling asks every frame, and most
+    // sprites stand still.
+    private Bounds _bounds;
+    private Transform? _boundsTransform;
+    private int _boundsVersion;
+    private Sprite? _boundsSprite;
+    private bool _boundsFlipX, _boundsFlipY;
+
     /// <summary>The sprite drawn; null draws nothing.</summary>
     public Sprite? Sprite
     {
@@ -43,22 +51,41 @@ public class SpriteRenderer : Renderer
     public override bool HasContent => _sprite.IsAlive() && _sprite!.Texture.IsAlive();
 
     /// <inheritdoc />
-    public override Bounds Bounds
+    public override Bounds Bounds => HasContent ? WorldBox(_sprite!) : new Bounds(Transform.Position, Vector3.Zero);
+
+    internal override bool TryGetCullBounds(out Bounds bounds)
     {
-        get
+        var sprite = _sprite;
+        if (sprite is null || sprite.IsDestroyed || sprite.Texture.IsDestroyed)
         {
-            if (!HasContent) return new Bounds(Transform.Position, Vector3.Zero);
-            var size = _sprite!.Size;
-            var pivot = _sprite.Pivot;
-            var min = new Vector2(-pivot.x * size.x, -pivot.y * size.y);
-            var max = new Vector2(min.x + size.x, min.y + size.y);
-            // Flipping mirrors the rectangle around the pivot, the local origin.
-            if (_flipX) (min.x, max.x) = (-max.x, -min.x);
-            if (_flipY) (min.y, max.y) = (-max.y, -min.y);
-            return WorldBoundsOf(Transform.LocalToWorldMatrix, min, max);
+            bounds = default;
+            return false;
         }
+        bounds = WorldBox(sprite);
+        return true;
+    }
+
+    private Bounds WorldBox(Sprite sprite)
+    {
+        var transform = Transform;
+        ref readonly var world = ref transform.WorldMatrix;
+        int version = transform.WorldVersion;
+        if (version == _boundsVersion && ReferenceEquals(transform, _boundsTransform) &&
+            ReferenceEquals(sprite, _boundsSprite) && _flipX == _boundsFlipX && _flipY == _boundsFlipY)
+            return _bounds;
+        var size = sprite.Size;
+        var pivot = sprite.Pivot;
+        var min = new Vector2(-pivot.x * size.x, -pivot.y * size.y);
+        var max = new Vector2(min.x + size.x, min.y + size.y);
+        // Flipping mirrors the rectangle around the pivot, the local origin.
+        if (_flipX) (min.x, max.x) = (-max.x, -min.x);
+        if (_flipY) (min.y, max.y) = (-max.y, -min.y);
+        _bounds = WorldBoundsOf(world, min, max);
+        (_boundsTransform, _boundsVersion, _boundsSprite) = (transform, version, sprite);
+        (_boundsFlipX, _boundsFlipY) = (_flipX, _flipY);
+        return _bounds;
     }
 
     /// <inheritdoc />
-    protected override void Submit(IRenderBackend backend) => backend.DrawSprite(this, Transform.LocalToWorldMatrix);
+    protected override void Submit(IRenderBackend backend) => backend.DrawSprite(this, Transform.WorldMatrix);
 }

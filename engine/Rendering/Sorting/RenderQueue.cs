@@ -54,9 +54,11 @@ public sealed class RenderQueue
     private int _count;
     private GroupNode[] _groups = new GroupNode[8];
     private int _groupCount;
-    private Renderer[] _ordered = new Renderer[64];
+    // Drawing order as places in _entries (everything, and the renderers alone): ints, so that ordering stores no
+    // references.
+    private int[] _ordered = new int[64];
     private int _orderedCount;
-    private RenderQueueItem[] _items = new RenderQueueItem[64];
+    private int[] _items = new int[64];
     private int _itemCount;
     private int[] _stack = new int[16];
     private int _stamp;
@@ -70,7 +72,7 @@ public sealed class RenderQueue
         get
         {
             if ((uint)index >= (uint)_orderedCount) throw new ArgumentOutOfRangeException(nameof(index));
-            return _ordered[index];
+            return _entries[_ordered[index]].Renderer!;
         }
     }
 
@@ -81,7 +83,8 @@ public sealed class RenderQueue
     public RenderQueueItem ItemAt(int index)
     {
         if ((uint)index >= (uint)_itemCount) throw new ArgumentOutOfRangeException(nameof(index));
-        return _items[index];
+        ref readonly var entry = ref _entries[_items[index]];
+        return entry.Renderer is { } renderer ? new RenderQueueItem(renderer) : new RenderQueueItem(entry.Canvas!);
     }
 
     /// <summary>
@@ -100,14 +103,15 @@ public sealed class RenderQueue
 
     internal void Collect(Camera camera, RendererSet renderers, bool groupsExist, List<Canvas>? canvases)
     {
-        int previousEntries = _count, previousOrdered = _orderedCount, previousItems = _itemCount;
+        int previousEntries = _count;
         _count = 0;
         _groupCount = 0;
         _stamp = ++s_stamp;
+        var volume = camera.Volume();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsActiveAndEnabled || !r.HasContent || !camera.Sees(r)) continue;
+            if (!r.IsActiveAndEnabled || !camera.SeesContent(r, volume)) continue;
             int parent = groupsExist ? NodeOf(SortingGroup.Around(r.Transform)) : -1;
             Add(new Entry
             {
@@ -120,16 +124,12 @@ public sealed class RenderQueue
         Flatten();
         // Drop references left from a longer previous frame so destroyed renderers can be collected.
         if (previousEntries > _count) Array.Clear(_entries, _count, previousEntries - _count);
-        if (previousOrdered > _orderedCount) Array.Clear(_ordered, _orderedCount, previousOrdered - _orderedCount);
-        if (previousItems > _itemCount) Array.Clear(_items, _itemCount, previousItems - _itemCount);
     }
 
     /// <summary>Empties the queue.</summary>
     public void Clear()
     {
         Array.Clear(_entries, 0, _count);
-        Array.Clear(_ordered, 0, _orderedCount);
-        Array.Clear(_items, 0, _itemCount);
         _count = 0;
         _orderedCount = 0;
         _itemCount = 0;
@@ -177,7 +177,9 @@ public sealed class RenderQueue
         }
         _keysCount = _count;
         var keys = _keys.AsSpan(0, _count);
-        if (!reuse || !InsertionSort(keys, 4 * _count + 64)) keys.Sort();
+        // The budget is about what the full sort would cost, so giving up on it costs at most twice that.
+        int budget = _count * (System.Numerics.BitOperations.Log2((uint)_count + 1) + 2) + 64;
+        if (!reuse || !InsertionSort(keys, budget)) keys.Sort();
     }
 
     // Sorts nearly sorted keys in place within a budget of moves; false when the budget ran out (the keys are then
@@ -244,7 +246,7 @@ public sealed class RenderQueue
         _itemCount = 0;
         if (_groupCount == 0)
         {
-            for (int i = 0; i < _count; i++) Emit(in Sorted(i));
+            for (int i = 0; i < _count; i++) Emit(_keys[i].Index);
             return;
         }
         int top = _count;
@@ -269,10 +271,11 @@ public sealed class RenderQueue
                 depth -= 2;
                 continue;
             }
-            ref readonly var entry = ref Sorted(next++);
+            int index = _keys[next++].Index;
+            ref readonly var entry = ref _entries[index];
             if (entry.Group < 0)
             {
-                Emit(in entry);
+                Emit(index);
                 continue;
             }
             var members = _groups[entry.Group];
@@ -280,14 +283,10 @@ public sealed class RenderQueue
         }
     }
 
-    private void Emit(in Entry entry)
+    private void Emit(int index)
     {
-        if (entry.Renderer is { } renderer)
-        {
-            _ordered[_orderedCount++] = renderer;
-            _items[_itemCount++] = new RenderQueueItem(renderer);
-        }
-        else _items[_itemCount++] = new RenderQueueItem(entry.Canvas!);
+        if (_entries[index].Renderer is not null) _ordered[_orderedCount++] = index;
+        _items[_itemCount++] = index;
     }
 
     private void Push(ref int depth, int first, int end)

@@ -1,8 +1,9 @@
 using EchoEngine;
 
 /// <summary>
-/// Opens a paid map egg: the full-screen egg view, then the animal's adoption or the coin popup; a coin egg bursts
-/// its coins at the player at once. Replaceable for tests.
+/// Opens a paid map egg: its animal is settled (collected, or a duplicate's coins owed) and saved at once, then the
+/// full-screen egg view shows it, then the reveal; a coin egg bursts its coins at the player at once and shows the
+/// coin popup. Whenever the game stops, what was paid for is kept. Replaceable for tests.
 /// </summary>
 public partial class EggOpening
 {
@@ -11,10 +12,10 @@ public partial class EggOpening
 
     public virtual void OpenAnimalEgg(AnimalEggConfig.EggRewardData reward)
     {
-        int id = reward.AnimalId;
+        var settled = Settle(reward.AnimalId);
         ShowEggView(reward.EggType, () =>
         {
-            Adopt(id);
+            if (settled is { } animal) Reveal(animal);
             EggAnimationUI.Current?.Hide();
         });
     }
@@ -35,16 +36,23 @@ public partial class EggOpening
     /// <summary>Opens a shop egg straight away through the game manager.</summary>
     public virtual void OpenShopEgg(AnimalEggConfig.EggRewardData reward) => GameManager.Instance?.OnOpenReward(reward);
 
-    /// <summary>Hands the egg's animal to the animal manager: collected and revealed, or a duplicate paid in coins.</summary>
-    public virtual void Adopt(int animalId) => AdoptWithManager(animalId);
+    /// <summary>Settles the egg's animal with the animal manager and saves it; null for an animal it does not know.</summary>
+    public virtual AnimalManager.EggAnimal? Settle(int animalId)
+    {
+        var animal = AnimalManager.Instance.GetAnimBaseOnID(animalId);
+        if (animal is not null) return AnimalManager.Instance.SettleEggAnimal(animal);
+        Log.Warning($"[Egg] Animal {animalId} is not in the catalogue; the egg opened empty.");
+        return null;
+    }
+
+    /// <summary>Shows the settled animal: revealed and named, or a duplicate paid in coins when its reveal closes.</summary>
+    public virtual void Reveal(AnimalManager.EggAnimal settled) => AnimalManager.Instance.RevealEggAnimal(settled);
 
     public virtual void BurstCoins(Transform source, int coins) => BurstWithGoldController(source, coins);
 
-    partial void AdoptWithManager(int animalId);
-
     partial void BurstWithGoldController(Transform source, int coins);
 
-    // Without an egg view in the scene the reward is still paid.
+    // Without an egg view in the scene the reward is still shown.
     private static void ShowEggView(AnimalEggConfig.EggType type, Action onDone)
     {
         var view = EggAnimationUI.Current;

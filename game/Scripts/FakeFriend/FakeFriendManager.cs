@@ -45,24 +45,14 @@ public sealed partial class FakeFriendManager : MonoSingleton<FakeFriendManager>
     public long CollectedGold => Math.Max(0L, Wallet.Instance.CurrentGold - _goldAtArrival);
 
     /// <summary>
-    /// Adds the gold picked up here to the player's save, which the play scene loads again on return. Without a
-    /// save (a developer scene) there is nothing to add to. Returns whether the save holds the gold.
+    /// Saves the gold picked up here with the player's park through the game's own save path, which the play scene
+    /// loads again on return. Without a park loaded in this run (a developer scene) there is nothing to add it to.
+    /// Returns whether the save holds the gold.
     /// </summary>
     public bool KeepCollectedGold()
     {
-        long collected = CollectedGold;
-        if (collected == 0) return true;
-        if (SaveLoadSystem.LoadGame() is not { } save) return false;
-        save.CurrentGold = Math.Min(Wallet.GOLD_LIMIT, save.CurrentGold + collected);
-        try
-        {
-            SaveLoadSystem.SaveGame(save);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"[FakeFriendManager] The {collected} gold picked up at the friend's could not be saved: {e.Message}");
-            return false;
-        }
+        if (CollectedGold == 0) return true;
+        if (!GameManager.SaveParkGold(Wallet.Instance.CurrentGold)) return false;
         _goldAtArrival = Wallet.Instance.CurrentGold;
         return true;
     }
@@ -101,12 +91,12 @@ public sealed partial class FakeFriendManager : MonoSingleton<FakeFriendManager>
         if (!loaded) yield break;
 
         var sources = new List<Transform>();
-        var animals = new List<Animal>();
+        var animals = new List<AnimalPrefab>();
         foreach (var prefab in _animalPrefabControllerDict.Values)
         {
             if (!prefab.IsAlive() || !prefab.SceneObject.ActiveInHierarchy || prefab.Animal is null) continue;
             sources.Add(prefab.Transform);
-            animals.Add(prefab.Animal);
+            animals.Add(prefab);
         }
         long gold = Math.Min(CalGoldOffline(animals, friend.CallOfflineTime()), MaxOfflineGold);
         GoldController.Instance?.SpawnGroundGoldForSources(sources, (int)(gold * 15 / 100), 1);
@@ -189,17 +179,20 @@ public sealed partial class FakeFriendManager : MonoSingleton<FakeFriendManager>
         return prefab;
     }
 
-    /// <summary>The gold the animals would have earned in the given time, whole intervals only.</summary>
-    public static long CalGoldOffline(List<Animal>? animals, float offlineSeconds)
+    /// <summary>
+    /// The gold the animals would have earned in the given time where they stand, whole intervals only: an animal
+    /// outside its own land earns a tenth, as in the player's park.
+    /// </summary>
+    public static long CalGoldOffline(List<AnimalPrefab>? animals, float offlineSeconds)
     {
         if (animals is null || animals.Count == 0 || offlineSeconds <= 0f) return 0;
         double sum = 0;
         foreach (var animal in animals)
         {
-            if (animal is null) continue;
-            long income = animal.GetFinalBase();
-            int interval = animal.GetIncomeInterval();
-            if (income < 1 || interval <= 0) continue;
+            if (animal is null || !animal.IsAlive()) continue;
+            long income = animal.GetInCome();
+            float interval = animal.InComeInterval;
+            if (income < 1 || interval <= 0f) continue;
             float cycles = MathF.Floor(offlineSeconds / interval);
             sum += cycles * (double)income;
         }

@@ -17,6 +17,9 @@ public sealed class GameSaveData
     public CampSaveData? CampSaveData;
     public CostumeSaveData? CostumeSaveData;
 
+    /// <summary>Coins owed for a duplicate from an egg already paid for whose reveal had not closed; paid at the next start.</summary>
+    public long DuplicateCoinsOwed;
+
     public GameSaveData()
     {
     }

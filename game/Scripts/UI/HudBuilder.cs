@@ -56,6 +56,8 @@ public static class HudBuilder
         var magnetCount = GameUi.Label(badge, "", 15, Color.White, TextAnchor.MiddleCenter, true);
         DefaultControls.Stretch(magnetCount.RectTransform, 0f, 0f, 0f, 0f);
 
+        FocusViewBuilder.Build(root, parts);
+
         parts.AllUIBlock = Overlay(root, "All UI Block", new Color(0f, 0f, 0f, 0.01f));
         parts.WaitingUI = Overlay(root, "Waiting UI", GameUi.Shade);
         GameUi.Label(parts.WaitingUI.Transform, "Please wait…", 26, Color.White, TextAnchor.MiddleCenter, true);
@@ -126,7 +128,7 @@ public static class HudBuilder
     }
 
     /// <summary>Puts a round button's caption on a dark pill under it, so it reads over the map.</summary>
-    private static Button CaptionPill(Button button)
+    internal static Button CaptionPill(Button button)
     {
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
         label.Color = Color.White;

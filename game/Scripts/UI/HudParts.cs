@@ -18,4 +18,7 @@ public sealed class HudParts
     public SceneObject? Tutorial;
     public Transform? HandImage;
     public NotiUI? NotiUI;
+    public FocusView? FocusView;
+    public Button? FocusButton;
+    public Button? FocusExitButton;
 }

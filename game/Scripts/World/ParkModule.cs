@@ -76,6 +76,7 @@ public sealed class ParkModule : IPlaySceneModule, IOfflineGoldField
                 spot.Transform.Position = entry.GetVector3();
                 spot.SetCurrentSortingOrder(entry.SortingOrder);
             }
+        animals.RestoreDuplicateCoinsOwed(save.DuplicateCoinsOwed);
         if (save.AreaSaveData is { } areas) _world.Areas.Init(areas.IsUnlock_WindIsland, areas.IsUnlock_DeepCave);
         if (save.CampSaveData is { } camps) _world.Camps.Init(camps);
     }
@@ -85,6 +86,7 @@ public sealed class ParkModule : IPlaySceneModule, IOfflineGoldField
         var animals = save.AnimalSaveDataDict ??= new Dictionary<int, AnimalSaveData>();
         foreach (var (id, animal) in AnimalManager.Instance.AnimalDict)
             animals[id] = new AnimalSaveData(id, animal.IsCollected, animal.Name);
+        save.DuplicateCoinsOwed = AnimalManager.Instance.DuplicateCoinsOwed;
         var spots = save.AnimalPosSaveDataDict ??= new Dictionary<int, AnimalPosSaveData>();
         foreach (var (id, spot) in _world.SpotController.GetAnimalPosDict())
             if (spot.IsAlive()) spots[id] = new AnimalPosSaveData(id, spot.Transform.Position, spot.GetCurrentSortingOrder());

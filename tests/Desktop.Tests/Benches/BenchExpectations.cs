@@ -72,6 +72,13 @@ internal static class BenchExpectations
                 Buttons = ["Close Button", "Rate Button", "Quit Button"],
                 Labels = ["Settings", "Music", "Sound effects", "Resolution", "Full screen", "Language"],
             },
+            ["Focus View"] = new()
+            {
+                Buttons = ["Focus Button", "Exit Focus Button"],
+                Labels = ["Focus", "Biscuit", "Exit"],
+                WorldLabels = ["Biscuit"],
+                Keeper = true,
+            },
             ["Notices"] = new() { Labels = ["There is no animal nearby.", "Coming Soon!!!"], Keeper = true },
             ["Stress"] = new() { World = [Pictures(2000)] },
         };

@@ -24,24 +24,54 @@ public sealed class OpenRewardTests : EggTest
     }
 
     [Fact]
-    public void An_animal_egg_hands_its_animal_to_the_animal_manager_and_a_coin_egg_pays_the_wallet()
+    public void An_animal_egg_answers_whether_its_animal_was_new_and_a_duplicate_waits_for_its_reveal_to_pay()
     {
         var adopted = new List<int>();
         void Seen(Animal a) => adopted.Add(a.AnimalData.ID);
         AnimalManager.Instance.OnAdoptAnimal += Seen;
+        Action? closeReveal = null;
+        AnimalViews.ShowUnlockView = (_, duplicate, onDone) => { if (duplicate) closeReveal = onDone; };
         try
         {
             Assert.True(_manager.OnOpenReward(new EggRewardData { AnimalId = 10002, SpawnSourceType = EggSpawnSourceType.Shop }));
-            Assert.True(_manager.OnOpenReward(new CoinRewardData { CoinAmount = 75 }));
+            Assert.False(_manager.OnOpenReward(new EggRewardData { AnimalId = 10002, SpawnSourceType = EggSpawnSourceType.Shop }));
         }
         finally
         {
             AnimalManager.Instance.OnAdoptAnimal -= Seen;
+            AnimalViews.ShowUnlockView = null;
         }
 
         Assert.Equal([10002], adopted);
         Assert.True(AnimalManager.Instance.IsAnimalCollected(10002));
-        Assert.Equal(575, Wallet.Instance.CurrentGold);
+        int coins = AnimalManager.Instance.GetDuplicateCoin(AnimalManager.Instance.GetAnimBaseOnID(10002)!);
+        Assert.Equal(500, Wallet.Instance.CurrentGold);
+        Assert.Equal(coins, AnimalManager.Instance.DuplicateCoinsOwed);
+        closeReveal!();
+        Assert.Equal(500 + coins, Wallet.Instance.CurrentGold);
+        Assert.Equal(0, AnimalManager.Instance.DuplicateCoinsOwed);
+    }
+
+    [Fact]
+    public void A_coin_reward_bursts_its_coins_at_the_keeper_to_be_picked_up()
+    {
+        var template = new SceneObject("Coin");
+        template.SetActive(false);
+        var holder = new SceneObject("Gold");
+        holder.SetActive(false);
+        var gold = holder.AddComponent<GoldController>();
+        gold.goldPrefab = template.AddComponent<GoldView>();
+        holder.SetActive(true);
+        var keeper = new SceneObject("Keeper").Transform;
+        keeper.Position = new Vector3(4f, -2f, 0f);
+        _manager.PlayerTransform = keeper;
+        Host.Step();
+
+        Assert.True(_manager.OnOpenReward(new CoinRewardData { CoinAmount = 75 }));
+
+        Assert.Equal(500, Wallet.Instance.CurrentGold);
+        Assert.Equal(75, gold.AnimatingGolds.Sum(c => c.value));
+        Assert.All(gold.AnimatingGolds, c => Assert.Same(keeper, c.source));
     }
 
     [Fact]

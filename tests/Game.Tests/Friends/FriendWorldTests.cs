@@ -170,7 +170,9 @@ public class FriendWorldTests : GameTest
     [Fact]
     public void Gold_picked_up_here_reaches_the_save_once_when_the_game_is_paused_or_closed()
     {
-        SaveLoadSystem.SaveGame(new GameSaveData { CurrentGold = 100 });
+        // The park as the play scene saved it before the visit.
+        SaveLoadSystem.SaveGame(GameManager.LastParkSave = new GameSaveData { CurrentGold = 100 });
+        Wallet.Instance.Init(100);
         var manager = Visit(Friend((10001, false)));
         Host.Step(3);
         Wallet.Instance.AddGold(40);
@@ -187,6 +189,7 @@ public class FriendWorldTests : GameTest
     [Fact]
     public void Gold_picked_up_without_a_save_to_add_it_to_writes_nothing()
     {
+        GameManager.LastParkSave = null;
         var manager = Visit(Friend((10001, false)));
         Host.Step(3);
         Wallet.Instance.AddGold(40);
@@ -199,13 +202,15 @@ public class FriendWorldTests : GameTest
     [InlineData(0f, 10, 5, 0)]
     [InlineData(-5f, 10, 5, 0)]
     [InlineData(14f, 10, 5, 20)]      // two whole intervals
-    [InlineData(100f, 0, 5, 0)]       // no income
+    [InlineData(100f, 0, 5, 20)]      // no income: still the least payout of 1
     [InlineData(100f, 10, 0, 0)]      // no interval
     public void Offline_gold_counts_whole_intervals_of_each_earning_animal(float seconds, long income, int interval, long expected)
     {
         var animal = new Animal(new AnimalAssetData { ID = 1, Income = income, IncomeInterval = interval }, true, "");
+        var prefab = new SceneObject("Animal").AddComponent<AnimalPrefab>();
+        prefab.Init(animal, true);
         GameData.HouseBonus = 0f;
-        Assert.Equal(expected, FakeFriendManager.CalGoldOffline(new List<Animal> { animal }, seconds));
+        Assert.Equal(expected, FakeFriendManager.CalGoldOffline([prefab], seconds));
         Assert.Equal(0, FakeFriendManager.CalGoldOffline(null, seconds));
     }
 

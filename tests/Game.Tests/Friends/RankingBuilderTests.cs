@@ -26,6 +26,28 @@ public class RankingBuilderTests : GameTest
         Assert.All(pro, r => Assert.False(r.isPlayer));
     }
 
+    [Fact]
+    public void Forcing_the_two_special_names_up_moves_only_their_first_rows_and_keeps_every_other_row()
+    {
+        Random.InitState(5);
+        var list = new List<FriendUIData>
+        {
+            new("Ada", 8000, "1", 0, false),
+            new(FakeRankingBuilder.Quillamor, 7000, "2", 1, false),
+            new("Bo", 6000, "3", 2, false),
+            new(FakeRankingBuilder.Mobrisa, 5000, "4", 3, false),
+            new(FakeRankingBuilder.Quillamor, 4000, "5", 4, false), // a second row of that name
+            new("Cy", 3000, "6", 5, false),
+        };
+
+        FakeRankingBuilder.ForceTwoNamesAlwaysTop3(ref list);
+
+        Assert.Equal(6, list.Count);
+        Assert.Equal(new[] { FakeRankingBuilder.Quillamor, FakeRankingBuilder.Mobrisa, "Ada" }, list.Take(3).Select(r => r.name));
+        Assert.Equal(new[] { "Bo", FakeRankingBuilder.Quillamor, "Cy" }, list.Skip(3).Select(r => r.name));
+        Assert.Equal(4000, list[4].totalHeart);
+    }
+
     [Theory]
     [MemberData(nameof(Seeds))]
     public void First_build_creates_and_stores_ten_pros_with_the_two_special_names_in_the_top_three(int seed)

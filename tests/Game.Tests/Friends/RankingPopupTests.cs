@@ -179,15 +179,19 @@ public class RankingPopupTests : FriendsTest
         Assert.Contains("CocoBean", SimplePrefsList.GetStrings(GAMEKEY.TODAY_LIKE_NAME_KEY));
     }
 
-    // (visits left, visit button usable)
+    // (visits left, the row liked today, visit button usable)
     [Theory]
-    [InlineData(3, true)]
-    [InlineData(1, true)]
-    [InlineData(0, false)]
-    [InlineData(-2, false)]
-    public void The_visit_button_works_while_visits_are_left_and_a_refused_visit_costs_none(int left, bool usable)
+    [InlineData(3, false, true)]
+    [InlineData(1, true, true)]
+    [InlineData(0, false, true)]
+    [InlineData(-2, false, true)]
+    [InlineData(0, true, false)]
+    [InlineData(-2, true, false)]
+    public void The_visit_button_works_while_visits_are_left_or_for_a_friend_not_liked_and_a_refused_visit_costs_none(
+        int left, bool liked, bool usable)
     {
         Preferences.SetInt(GAMEKEY.STEAL_COUNT_KEY, left);
+        if (liked) SimplePrefsList.AddString(GAMEKEY.TODAY_LIKE_NAME_KEY, "KiwiKit");
         var item = _popup._top3Items[1];
         // A world the database does not list: the visit is refused.
         item.SetData(new FriendUIData("KiwiKit", 300, "1", 99, false), 0);

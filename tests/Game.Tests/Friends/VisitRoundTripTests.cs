@@ -46,6 +46,14 @@ public class VisitRoundTripTests : GameTest
         Assert.True(picked > 0);
         gold += picked;
 
+        // The gold goes into the park as the game saved it, not into whatever the file holds now: here the file
+        // was damaged meanwhile, and reading it would bring back the older backup.
+        File.WriteAllText(SaveLoadSystem.PathFile, "{ damaged");
+        Host.SetPaused(true);
+        Host.SetPaused(false);
+        var saved = SaveLoadSystem.Parse(File.ReadAllText(SaveLoadSystem.PathFile), out _);
+        Assert.Equal(gold, saved.CurrentGold);
+
         FakeFriendUIManager.Instance!.fakeFriendUI!.Back();
         StepUntil(() => GameManager.Instance is { IsLoadCompleted: true });
         Host.Step(3);

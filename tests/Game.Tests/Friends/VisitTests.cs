@@ -19,6 +19,7 @@ public class VisitTests : GameTest
     [Theory]
     [InlineData(3, 2)]
     [InlineData(1, 0)]
+    [InlineData(0, -1)] // used up: a friend not liked today can still be visited
     public void A_visit_opens_the_rows_world_and_uses_one_of_the_days_visits(int left, int after)
     {
         if (!GameDataBase.Instance.IsAlive()) new SceneObject("Game Database").AddComponent<GameDataBase>();

@@ -109,6 +109,41 @@ public class AnimalEconomyTests : ParkTest
     }
 
     [Fact]
+    public void A_friend_s_animal_standing_outside_its_land_earns_a_tenth_of_the_offline_gold()
+    {
+        var prefab = Own(10001);
+        long income = Animals.GetAnimBaseOnID(10001)!.AnimalData.Income;
+        int interval = Animals.GetAnimBaseOnID(10001)!.AnimalData.IncomeInterval;
+        float seconds = interval * 10f;
+        prefab.Transform.Position = In(AnimalLandType.Meadow);
+        Assert.Equal(10 * income, FakeFriendManager.CalGoldOffline([prefab], seconds));
+
+        prefab.Transform.Position = In(AnimalLandType.Volcano);
+        Assert.Equal(10 * Math.Max(1, income / 10), FakeFriendManager.CalGoldOffline([prefab], seconds));
+    }
+
+    [Fact]
+    public void The_adopted_list_the_egg_rolls_read_always_agrees_with_the_collected_animals()
+    {
+        var database = GameDataBase.Instance!;
+        database.SetData(Resources.Load<AnimalDataSO>(DataManager.Instance.ANIMAL_DATA_SO_PATH), null);
+        // Left by an earlier park that owned all 30.
+        for (int id = 10001; id <= 10030; id++) database.AddUnlockedAnimal(id);
+        Assert.False(database.CanUnlockAnyAnimal());
+
+        Animals.Init(); // a new game, or the fresh records a save is restored into
+        Assert.Empty(database.GetAdoptedAnimalIdSet());
+        Assert.True(database.TryGetRandomLockedAnimal(AnimalRarityType.Normal, out _));
+
+        Animals.AnimalCollectStateChange(10002, true); // as the restore of a save with one animal does
+        Animals.AnimalCollectStateChange(10003, true);
+        Assert.Equal([10002, 10003], database.GetAdoptedAnimalIdSet().Order());
+        Animals.AnimalCollectStateChange(10002, false);
+        Assert.Equal([10003], database.GetAdoptedAnimalIdSet());
+        Assert.DoesNotContain(database.GetLockedAnimalsByRarity(AnimalRarityType.Normal), a => a.ID == 10003);
+    }
+
+    [Fact]
     public void An_egg_gives_the_animal_for_free_and_answers_false_for_a_duplicate()
     {
         Wallet.Instance.Init(50);

@@ -155,6 +155,26 @@ public class AreasCampsHouseTests : ParkTest
     }
 
     [Fact]
+    public void The_house_bonus_follows_from_the_stored_level_at_every_start()
+    {
+        // A crash after an upgrade's level reached the store but before its bonus did.
+        Preferences.SetInt(HouseRuntime.LevelKey, 1);
+        Preferences.SetFloat(GAMEKEY.HOUSE_BONUS, 0f);
+        var holder = new SceneObject("House");
+        holder.SetActive(false);
+        var house = holder.AddComponent<HouseManager>();
+        house.database = World.House.database;
+        holder.SetActive(true);
+        GameData.Load(); // the game manager's start-up reads the stored bonus after the park is built
+        Host.Step();
+
+        float levelBonus = house.database!.GetHouse(1)!.coinSpawnBonusPercent;
+        Assert.True(levelBonus > 0f);
+        Assert.Equal(levelBonus, GameData.HouseBonus);
+        Assert.Equal(levelBonus, Preferences.GetFloat(GAMEKEY.HOUSE_BONUS, 0f));
+    }
+
+    [Fact]
     public void An_upgrade_costs_the_next_level_s_price_and_every_income_takes_the_new_bonus_at_once()
     {
         var house = World.House;

@@ -100,7 +100,7 @@ public sealed class PlaythroughTests : IDisposable
     }
 
     /// <summary>Splash with consent and age question, the keeper's look and name, the dialogue, the arrow.</summary>
-    private static void StartNewGame(GameSession game)
+    internal static void StartNewGame(GameSession game)
     {
         var ui = game.Ui;
         Assert.True(game.StepUntil(() => ui.Shows("Your privacy")), ui.Describe());
@@ -135,8 +135,23 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(global::Player.Instance.tutorialNavigation!.SceneObject.ActiveSelf);
     }
 
-    /// <summary>Follows the arrow to the dealer, buys an egg, watches it open, names the animal and records its voice.</summary>
+    /// <summary>
+    /// Follows the arrow to the dealer, buys an egg, watches it open, names the animal and records its voice; then
+    /// finishes the gameplay tutorial with the first egg on the map.
+    /// </summary>
     private static void AdoptTheFirstAnimal(GameSession game)
+    {
+        var ui = game.Ui;
+        var arrow = global::Player.Instance!.tutorialNavigation!;
+        AdoptTheDealersEgg(game);
+        FinishTheGameplayTutorial(game);
+        game.Play(6f);
+        Assert.True(Wallet.Instance.CurrentGold > 900, "the new animal earns");
+        Assert.True(ui.Shows(Gold(Wallet.Instance.CurrentGold)), ui.Describe());
+    }
+
+    /// <summary>Follows the arrow to the dealer, buys the tutorial's egg and names its animal Biscuit.</summary>
+    internal static void AdoptTheDealersEgg(GameSession game)
     {
         var ui = game.Ui;
         var arrow = global::Player.Instance!.tutorialNavigation!;
@@ -152,10 +167,6 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(game.StepUntil(() => ui.Shows("Name your new friend"), 3f), ui.Describe());
         NameAndRecord(game, "Biscuit");
         Assert.False(arrow.SceneObject.ActiveSelf);
-        FinishTheGameplayTutorial(game);
-        game.Play(6f);
-        Assert.True(Wallet.Instance.CurrentGold > 900, "the new animal earns");
-        Assert.True(ui.Shows(Gold(Wallet.Instance.CurrentGold)), ui.Describe());
     }
 
     /// <summary>The collection shows the new animal; the wardrobe puts the other owned outfit on.</summary>
@@ -240,7 +251,16 @@ public sealed class PlaythroughTests : IDisposable
 
         var door = SceneObject.Find("House Door")!.Transform;
         Assert.True(Walker.WalkTo(game, () => door.Position, 0.4f, 30f), ui.Describe());
-        Assert.True(game.StepUntil(() => ui.Shows("My House"), 4f), ui.Describe());
+        // An ad break that comes up on the way takes the door's touch with it: the keeper steps off and back.
+        bool open = game.StepUntil(() => ui.Shows("My House"), 4f);
+        for (int i = 0; i < 2 && !open; i++)
+        {
+            ui.WaitForAdverts();
+            Walker.WalkTo(game, () => door.Position + new Vector3(0f, -2.5f, 0f), 0.4f, 10f);
+            Assert.True(Walker.WalkTo(game, () => door.Position, 0.4f, 30f), ui.Describe());
+            open = game.StepUntil(() => ui.Shows("My House"), 4f);
+        }
+        Assert.True(open, ui.Describe());
         Assert.True(ui.Shows("Upgrade") && ui.Shows("1500"), ui.Describe());
         string next = ParkHud.Current!.HouseUpgrade.txtNext!.Text;
         before = Wallet.Instance.CurrentGold;
@@ -258,6 +278,17 @@ public sealed class PlaythroughTests : IDisposable
     /// </summary>
     private static void FinishTheGameplayTutorial(GameSession game)
     {
+        BuyTheFirstMapEgg(game);
+        Assert.True(game.StepUntil(() => TutorialGameManager.DoneTut, 5f), game.Ui.Describe());
+        OpenTheEgg(game, "Pepper");
+    }
+
+    /// <summary>
+    /// Sets the dealer's animal down where the tutorial leads, then walks to the egg the arrow shows and buys it with
+    /// the interact button; answers the egg.
+    /// </summary>
+    internal static EgePrefab BuyTheFirstMapEgg(GameSession game)
+    {
         var ui = game.Ui;
         var keeper = global::Player.Instance!;
         var controls = MobileController.Instance!;
@@ -265,9 +296,13 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(game.StepUntil(() => controls._pickUpBtn!.ShowsDrop, 2f), "Biscuit is in the keeper's arms");
         Assert.True(game.StepUntil(() => controls.IsHandShown, 2f), "the hand points at the information button");
         // Out of the stall first, or it opens its shop again over the buttons.
+        // Away from the house's door too, which opens its window.
         var dealer = EngineObject.FindFirstObjectByType<EggDealerBuilding>()!.Transform.Position;
-        Assert.True(Walker.WalkTo(game, () => dealer + new Vector3(3f, -3f, 0f), 0.6f, 10f), ui.Describe());
-        if (ui.Shows("Egg Dealer")) ui.Click("Close");
+        var door = SceneObject.Find("House Door")!.Transform.Position;
+        Vector3[] ways = [new(3f, -3f, 0f), new(-3f, -3f, 0f), new(0f, -4f, 0f)];
+        var outside = ways.Select(w => dealer + w).MaxBy(p => (p - door).Magnitude);
+        Assert.True(Walker.WalkTo(game, () => outside, 0.6f, 10f), ui.Describe());
+        for (int i = 0; i < 2 && (ui.Shows("Egg Dealer") || ui.Shows("My House")); i++) ui.Click("Close");
         Assert.True(controls.IsHandShown, "the hand still points at the information button");
         ui.Click("Info Button");
         Assert.True(game.StepUntil(() => arrow.SceneObject.ActiveSelf && arrow.target is not null, 3f),
@@ -278,11 +313,11 @@ public sealed class PlaythroughTests : IDisposable
         Assert.False(controls._pickUpBtn!.ShowsDrop);
         Assert.True(game.StepUntil(() => arrow.SceneObject.ActiveSelf && arrow.target is not null, 60f), "the arrow leads to an egg on the map");
         var egg = arrow.target!;
+        var bought = egg.SceneObject.GetComponentInParent<EgePrefab>() ?? egg.SceneObject.GetComponentInChildren<EgePrefab>()!;
         Assert.True(Walker.WalkTo(game, () => egg.Position, 0.5f, 30f), ui.Describe());
         Assert.True(game.StepUntil(() => controls.IsHandShown, 3f), "the hand points at the interact button");
         ui.Click("Interact Button");
-        Assert.True(game.StepUntil(() => TutorialGameManager.DoneTut, 5f), ui.Describe());
-        OpenTheEgg(game, "Pepper");
+        return bought;
     }
 
     /// <summary>
@@ -315,10 +350,17 @@ public sealed class PlaythroughTests : IDisposable
     }
 
     /// <summary>In the adopt view: types the name, records two seconds of voice and confirms.</summary>
-    private static void NameAndRecord(GameSession game, string name)
+    internal static void NameAndRecord(GameSession game, string name)
     {
         var ui = game.Ui;
         ui.TypeInto(ui.ShownField(), name);
+        // An ad break that came up just then took the keys: the player types the name again.
+        for (int i = 0; i < 2 && ui.ShownField().Text != name; i++)
+        {
+            ui.WaitForAdverts();
+            ui.TypeInto(ui.ShownField(), name);
+        }
+        Assert.True(ui.ShownField().Text == name, ui.Describe());
         ui.Click("Record");
         game.Play(4f);
         ui.Click("Stop");
@@ -490,7 +532,7 @@ public sealed class PlaythroughTests : IDisposable
 
     /// <summary>The eggs waiting on the map: where they lie and what they hold (their price is drawn anew at each
     /// start).</summary>
-    private static List<string> EggsOnTheMap() => EngineObject.FindObjectsByType<EgePrefab>()
+    internal static List<string> EggsOnTheMap() => EngineObject.FindObjectsByType<EgePrefab>()
         .Where(e => e.IsActiveAndEnabled && !e.eggDead)
         .Select(e => $"{e.Transform.Position.x:F2},{e.Transform.Position.y:F2} {e.rewardData?.GetType().Name}")
         .OrderBy(p => p, StringComparer.Ordinal).ToList();
@@ -528,7 +570,7 @@ public sealed class PlaythroughTests : IDisposable
     private static string Gold(long gold) => gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Eight seconds of microphone input: silence, two seconds of a voice, silence.</summary>
-    private static float[] Tone()
+    internal static float[] Tone()
     {
         const int rate = VoiceRecorder.SAMPLE_RATE_HZ;
         var tone = new float[8 * rate];

@@ -92,10 +92,10 @@ public sealed partial class GameDataBase : PersistentSingleton<GameDataBase>
 
     public bool IsAnimalUnlocked(int id) => SimplePrefsList.ContainsInt(GAMEKEY.ALL_ANIMAL_ADOPT_KEY, id);
 
-    /// <summary>Lists an adopted animal; the adoption paths call it so the locked-animal roll skips owned animals.</summary>
-    public void AddUnlockedAnimal(int id) => SimplePrefsList.AddInt(GAMEKEY.ALL_ANIMAL_ADOPT_KEY, id, false);
+    /// <summary>Lists an adopted animal (the animal manager keeps the list, see <see cref="AdoptedAnimals"/>).</summary>
+    public void AddUnlockedAnimal(int id) => AdoptedAnimals.Add(id);
 
-    public void RemoveUnlockedAnimal(int id) => SimplePrefsList.RemoveInt(GAMEKEY.ALL_ANIMAL_ADOPT_KEY, id, true);
+    public void RemoveUnlockedAnimal(int id) => AdoptedAnimals.Remove(id);
 
     public bool CanUnlockAnyAnimal() => GetAdoptedAnimalIdSet().Count < _animalDataDict.Count;
 

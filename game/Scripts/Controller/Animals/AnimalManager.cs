@@ -24,7 +24,13 @@ public class AnimalManager
     public event Action<Animal>? OnProcessEndAdoptEdit;
     public event Action<long>? OnAddIncomePerSecond;
 
-    /// <summary>Fresh records for every animal of the catalogue, none collected.</summary>
+    /// <summary>
+    /// Coins owed for duplicates from eggs already paid for whose reveal is still up. The save keeps them, so a
+    /// game that stops before the reveal closes pays them at the next start.
+    /// </summary>
+    public long DuplicateCoinsOwed { get; private set; }
+
+    /// <summary>Fresh records for every animal of the catalogue, none collected (the adopted list emptied too).</summary>
     public void Init()
     {
         var dict = new Dictionary<int, Animal>();
@@ -37,6 +43,8 @@ public class AnimalManager
                 dict[id] = animal;
             }
         AnimalDict = dict;
+        DuplicateCoinsOwed = 0;
+        AdoptedAnimals.Clear();
     }
 
     public Animal? GetAnimBaseOnID(int id) => AnimalDict.TryGetValue(id, out var animal) ? animal : null;
@@ -57,9 +65,12 @@ public class AnimalManager
     {
         if (!AnimalDict.TryGetValue(id, out var animal)) return;
         animal.SetIsCollected(collected);
-        if (!collected) return;
-        // The adopted list drives the egg rolls' choice of animals not owned yet.
-        if (GameDataBase.Instance is { } database && database.IsAlive()) database.AddUnlockedAnimal(id);
+        if (!collected)
+        {
+            AdoptedAnimals.Remove(id);
+            return;
+        }
+        AdoptedAnimals.Add(id);
         OnCollectAnimal?.Invoke(animal);
         if (GameManager.Instance is { } game) game.IsJustOpen = true;
         float gps = CalculateTotalGPS();
@@ -90,10 +101,44 @@ public class AnimalManager
     /// <summary>Receives the animal from an opened egg: true when it was new, false for a duplicate.</summary>
     public bool AdoptAnimalBuyEgg(Animal animal)
     {
+        var settled = SettleEggAnimal(animal);
+        RevealEggAnimal(settled);
+        return settled.IsNew;
+    }
+
+    /// <summary>
+    /// Settles an egg's animal the moment the egg is paid for and saves it: a new animal is collected, a duplicate's
+    /// coins are owed. Nothing is shown yet; <see cref="RevealEggAnimal"/> shows it once the egg has opened.
+    /// </summary>
+    public EggAnimal SettleEggAnimal(Animal animal)
+    {
+        EggAnimal settled;
         if (animal.IsCollected)
         {
-            PayDuplicate(animal);
-            return false;
+            settled = new EggAnimal(animal, false, GetDuplicateCoin(animal));
+            DuplicateCoinsOwed += settled.DuplicateCoins;
+        }
+        else
+        {
+            settled = new EggAnimal(animal, true, 0);
+            animal.SetIsCollected(true);
+            AdoptedAnimals.Add(animal.AnimalData.ID);
+        }
+        GameManager.Instance?.SaveGame(true);
+        return settled;
+    }
+
+    /// <summary>
+    /// Shows a settled egg animal: a new one is revealed and goes on to its naming; a duplicate's reveal pays its
+    /// owed coins when it closes.
+    /// </summary>
+    public void RevealEggAnimal(EggAnimal settled)
+    {
+        var animal = settled.Animal;
+        if (!settled.IsNew)
+        {
+            AnimalViews.ShowUnlock(animal, true, () => PayOwedDuplicate(settled));
+            return;
         }
         AnimalCollectStateChange(animal.AnimalData.ID, true);
         TutorialManager.TryEndSceneTutorial();
@@ -103,7 +148,23 @@ public class AnimalManager
         GoldController.Instance?.UpdateCoinPerSource();
         CostumeManager.RefreshCostumeVoices();
         GameManager.Instance?.UpdateAnimaInLand();
-        return true;
+    }
+
+    private void PayOwedDuplicate(EggAnimal settled)
+    {
+        long amount = Math.Min(settled.DuplicateCoins, DuplicateCoinsOwed);
+        DuplicateCoinsOwed -= amount;
+        Wallet.Instance.AddGold(amount);
+        ParkNotice.Show(string.Format("You received {0} coins for adopting a duplicate {1}.", settled.DuplicateCoins,
+            settled.Animal.Name));
+    }
+
+    /// <summary>Coins owed by a save that stopped while a duplicate's reveal was up: they go into the wallet.</summary>
+    public void RestoreDuplicateCoinsOwed(long owed)
+    {
+        if (owed <= 0) return;
+        Wallet.Instance.AddGold(owed);
+        Log.Info($"[Economy] {owed} coins owed for a duplicate were paid.");
     }
 
     private void PayDuplicate(Animal animal)
@@ -206,4 +267,10 @@ public class AnimalManager
         var animal = GetAnimBaseOnID(10001 + position);
         return animal is not null && Wallet.Instance.HasEnoughGold(animal.AnimalData.AdoptCost);
     }
+
+    /// <summary>An egg's animal as settled when the egg was paid for.</summary>
+    /// <param name="Animal">The animal the egg held.</param>
+    /// <param name="IsNew">Whether it was collected by this egg (false for a duplicate).</param>
+    /// <param name="DuplicateCoins">The coins a duplicate pays, owed until its reveal closes.</param>
+    public sealed record EggAnimal(Animal Animal, bool IsNew, int DuplicateCoins);
 }

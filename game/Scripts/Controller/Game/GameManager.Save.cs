@@ -8,6 +8,43 @@ public sealed partial class GameManager
     /// </summary>
     private GameSaveData _carried = NewGameData();
 
+    /// <summary>
+    /// The park as the play scene last loaded or saved it, kept across scene loads; null until a park was loaded
+    /// (or when it may not be saved over). Scenes without the park save through it (<see cref="SaveParkGold"/>).
+    /// </summary>
+    public static GameSaveData? LastParkSave { get; internal set; }
+
+    /// <summary>
+    /// Saves the park with the given gold from a scene without the play scene's managers (the friend's world): the
+    /// park as it was last loaded or saved here, written by the same save path, never read back from the file.
+    /// With the play scene running its own save runs instead. False when there is no park to save or it failed.
+    /// </summary>
+    public static bool SaveParkGold(long gold)
+    {
+        if (HasInstance && Instance!.IsLoadCompleted)
+        {
+            Instance.SaveGame(true);
+            return Instance.LastSaveError is null;
+        }
+        if (LastParkSave is not { } park) return false;
+        var save = new GameSaveData(park.AnimalSaveDataDict, gold, park.SettingSaveData, park.IsTutorialCompleted,
+            park.AnimalPosSaveDataDict, park.AreaSaveData, park.CampSaveData, park.CostumeSaveData)
+        {
+            DuplicateCoinsOwed = park.DuplicateCoinsOwed,
+        };
+        try
+        {
+            SaveLoadSystem.SaveGame(save);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[Save] Saving the game failed ({e.GetType().Name}: {e.Message}); the previous save is kept.");
+            return false;
+        }
+        LastParkSave = save;
+        return true;
+    }
+
     /// <summary>Why the last save failed, or null after a good one.</summary>
     public string? LastSaveError { get; private set; }
 
@@ -41,6 +78,7 @@ public sealed partial class GameManager
             var save = CollectSave(lightweight);
             SaveLoadSystem.SaveGame(save);
             _carried = save;
+            LastParkSave = save;
             if (LastSaveError is not null) NotifySaving(SaveWorksAgainNotice);
             LastSaveError = null;
         }
@@ -81,7 +119,7 @@ public sealed partial class GameManager
             _carried.AnimalPosSaveDataDict is { } spots ? new Dictionary<int, AnimalPosSaveData>(spots) : new(),
             _carried.AreaSaveData,
             _carried.CampSaveData,
-            _carried.CostumeSaveData);
+            _carried.CostumeSaveData) { DuplicateCoinsOwed = _carried.DuplicateCoinsOwed };
         foreach (var module in _modules) module.Collect(save, lightweight);
         return save;
     }
@@ -91,6 +129,7 @@ public sealed partial class GameManager
     {
         var save = SaveLoadSystem.Load(out var report);
         LoadReport = report;
+        LastParkSave = null;
         if (report.Outcome == SaveLoadOutcome.Blocked)
         {
             _pendingNotice = "Your saved park could not be read. Progress will not be saved this session.";
@@ -105,11 +144,13 @@ public sealed partial class GameManager
         if (save is null)
         {
             await SetInitData();
+            LastParkSave = _carried;
             return true;
         }
         try
         {
             await LoadGameCoroutine(save);
+            LastParkSave = _carried;
             return true;
         }
         catch (Exception e)

@@ -28,6 +28,9 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     private SceneObject? _tutorial;
     private Transform? _handImg;
     private NotiUI? _notiUI;
+    private FocusView? _focusView;
+    private Button? _focusStartButton;
+    private Button? _focusExitButton;
     private bool _isAdBreakRunning;
     private float _nextTimeCheckAdBreak = -99999f;
     private Routine? _adBreakRoutine;
@@ -36,6 +39,8 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     public IReadOnlyList<WalletView> WalletViews => _walletView;
     public SettingView? SettingView => _settingView;
     public NotiUI? NotiUI => _notiUI;
+    public FocusView? FocusView => _focusView;
+    public Button? FocusStartButton => _focusStartButton;
     public Button? CollectionButton => _collectionButton;
     public Button? SettingButton => _settingButton;
     public Button? AreaShopButton => _areaShopButton;
@@ -65,6 +70,9 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         _tutorial = parts.Tutorial;
         _handImg = parts.HandImage;
         _notiUI = parts.NotiUI;
+        _focusView = parts.FocusView;
+        _focusStartButton = parts.FocusButton;
+        _focusExitButton = parts.FocusExitButton;
     }
 
     protected override void OnCreate()
@@ -77,6 +85,8 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         _areaShopButton?.OnClick.AddListener(OnClickAreaShopButton);
         _campShopButton?.OnClick.AddListener(OnClickCampShopButton);
         _inventoryButton?.OnClick.AddListener(OnClickCostumeButton);
+        _focusStartButton?.OnClick.AddListener(OnClickFocusStartButton);
+        _focusExitButton?.OnClick.AddListener(OnClickFocusExitButton);
         if (_notiUI is null && Resources.Load<SceneObject>("UI/NotiUI") is { } template)
         {
             var made = Instantiate(template, Transform);
@@ -103,6 +113,27 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         PlayButtonSound(SFXType.SFX_BTNCommon_Up);
         _settingView?.Show();
         GameAnalytics.LogButton("setting_btn");
+    }
+
+    /// <summary>Opens the focus view on the animal nearby, or says that none is near.</summary>
+    public void OnClickFocusStartButton()
+    {
+        PlayButtonSound(SFXType.SFX_BTNCommon_Up);
+        if (_focusView is { } view && view.HasFocusableAnimal()) view.Show();
+        else ShowLocalizedToast(LocaleKey.TOAST_NOANIMAL_NEARBY);
+    }
+
+    public void OnClickFocusExitButton()
+    {
+        PlayButtonSound(SFXType.SFX_BTNCommon_Down);
+        _focusView?.Hide();
+    }
+
+    /// <summary>The animal the focus view would open on (the one the keeper stands by), or none.</summary>
+    public void SetFocusableAnimal(AnimalPrefab? animal)
+    {
+        _focusView?.SetFocusableAnimal(animal);
+        SetFocusStartButtonAlpha(animal.IsAlive());
     }
 
     public void OnClickAreaShopButton()
@@ -162,12 +193,13 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
 
     public void UnlockCollectionButton() => _collectionButton?.SceneObject.SetActive(true);
 
-    public void UnlockFocusButton()
-    {
-    }
+    /// <summary>Shows the focus button: the keeper's tutorial is over.</summary>
+    public void UnlockFocusButton() => _focusStartButton?.SceneObject.SetActive(true);
 
+    /// <summary>The focus button stands out while an animal is near enough to focus on, and fades otherwise.</summary>
     public void SetFocusStartButtonAlpha(bool visible)
     {
+        if (_focusStartButton?.GetComponent<CanvasGroup>() is { } group) group.Alpha = visible ? 1f : 0.55f;
     }
 
     public void SetFalseUIInteractable() => SetButtonsInteractable(false);
@@ -219,10 +251,10 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         if (_waitingUI is { ActiveSelf: true }) _waitingUI.SetActive(false);
     }
 
+    private void SetFocusableAnimalNone() => SetFocusableAnimal(null);
+
     private void PlayButtonSound(SFXType type)
     {
         if (SoundManager.HasInstance) SoundManager.Instance!.PlaySFX(type);
     }
-
-    partial void SetFocusableAnimalNone();
 }

@@ -40,6 +40,12 @@ public sealed class PlayerModule : IPlaySceneModule
             tutorial.OnStartTutorial += ui.HideBottomButtons;
             tutorial.OnEndDialogue += ui.UnlockCollectionButton;
             tutorial.OnEndTutorial += ui.UnlockFocusButton;
+            if (ui.FocusView is { } focus)
+            {
+                focus.OnShowFocusView += ui.HideBottomButtons;
+                focus.OnHideFocusView += ui.ShowBottomButtons;
+            }
+            MobileController._mobileButtonEvent += RefreshFocusableAnimal;
             _piece.Camera.OnStartFocusOnAnimal += ui.ShowAllUIBlock;
             _piece.Camera.OnEndFocusOnAnimal += ui.HideAllUIBlock;
             _piece.Camera.OnStartFocusOnArea += ui.ShowAllUIBlock;
@@ -64,6 +70,12 @@ public sealed class PlayerModule : IPlaySceneModule
             tutorial.OnStartTutorial -= ui.HideBottomButtons;
             tutorial.OnEndDialogue -= ui.UnlockCollectionButton;
             tutorial.OnEndTutorial -= ui.UnlockFocusButton;
+            if (ui.FocusView is { } focus)
+            {
+                focus.OnShowFocusView -= ui.HideBottomButtons;
+                focus.OnHideFocusView -= ui.ShowBottomButtons;
+            }
+            MobileController._mobileButtonEvent -= RefreshFocusableAnimal;
             _piece.Camera.OnStartFocusOnAnimal -= ui.ShowAllUIBlock;
             _piece.Camera.OnEndFocusOnAnimal -= ui.HideAllUIBlock;
             _piece.Camera.OnStartFocusOnArea -= ui.ShowAllUIBlock;
@@ -76,6 +88,7 @@ public sealed class PlayerModule : IPlaySceneModule
     public Task Restore(GameSaveData save)
     {
         _piece.Tutorials.Dialogue.SetIsTutorialCompleted(save.IsTutorialCompleted);
+        if (save.IsTutorialCompleted) UIManager.Instance?.UnlockFocusButton();
         if (!CostumeManager.HasInstance) Wear(save.CostumeSaveData?.EquippedCostumeID ?? CostumeID.Girl);
         return Task.CompletedTask;
     }
@@ -97,6 +110,12 @@ public sealed class PlayerModule : IPlaySceneModule
             save.CostumeSaveData.CostumeBuyStateDict ??= CostumeSaveData.NewGame().CostumeBuyStateDict;
             save.CostumeSaveData.CostumeBuyStateDict![_costume] = true;
         }
+    }
+
+    /// <summary>The animal the keeper stands by is the one the focus button would focus on.</summary>
+    private void RefreshFocusableAnimal()
+    {
+        UIManager.Instance?.SetFocusableAnimal((_piece.Player.CurrentInteractPick as AnimalPos)?.CurrentAnimalPrefab);
     }
 
     public void OnLoadTransition()

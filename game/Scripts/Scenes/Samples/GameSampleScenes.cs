@@ -8,6 +8,7 @@ public static class GameSampleScenes
         yield return Sample("Hud", HudSampleDriver.Show.Wallet);
         yield return Sample("Settings", HudSampleDriver.Show.Settings);
         yield return Sample("Notices", HudSampleDriver.Show.Notices);
+        yield return Sample("Focus View", HudSampleDriver.Show.Focus);
     }
 
     private static SceneDefinition Sample(string name, HudSampleDriver.Show what) => new(name, scene =>

@@ -8,6 +8,7 @@ public sealed class HudSampleDriver : Behaviour
         Wallet,
         Settings,
         Notices,
+        Focus,
     }
 
     private static readonly string[] Messages =
@@ -25,6 +26,24 @@ public sealed class HudSampleDriver : Behaviour
     {
         if (GameManager.HasInstance) GameManager.Instance!.LoadTransition();
         if (What == Show.Settings && UIManager.HasInstance) UIManager.Instance!.OnClickSettingButton();
+    }
+
+    // An animal of the park, with the keeper's focus on it.
+    private static void FocusOnAnAnimal(UIManager ui)
+    {
+        const int animal = AnimalEgeGenarate.DefaultEggAnimalId;
+        AnimalManager.Instance.AnimalCollectStateChange(animal, true);
+        AnimalManager.Instance.SetAnimalName(animal, "Biscuit");
+        var prefab = AnimalPrefabController.Instance?.GetAnimalPrefab(animal);
+        if (prefab is not null && Player.Instance is { } keeper)
+        {
+            var beside = prefab.Transform.Position + new Vector3(1.3f, -0.4f, 0f);
+            keeper.Transform.Position = beside;
+            if (keeper.rb is { } body) body.Position = new Vector2(beside.x, beside.y);
+        }
+        ui.UnlockFocusButton();
+        ui.SetFocusableAnimal(prefab);
+        ui.OnClickFocusStartButton();
     }
 
     protected override void OnUpdate()
@@ -47,6 +66,10 @@ public sealed class HudSampleDriver : Behaviour
                 break;
             case Show.Settings:
                 _next = float.MaxValue;
+                break;
+            case Show.Focus:
+                _next = float.MaxValue;
+                FocusOnAnAnimal(ui);
                 break;
         }
         _step++;

@@ -51,8 +51,11 @@ public class FakeFriendItem : Behaviour, IRecyclerItem<FriendUIData>, IPointerCl
 
     public bool canClickLike(string pName) => !SimplePrefsList.ContainsString(GAMEKEY.TODAY_LIKE_NAME_KEY, pName);
 
-    /// <summary>Visits are allowed while any of the day's three remain.</summary>
-    public bool CanSteal() => Preferences.GetInt(GAMEKEY.STEAL_COUNT_KEY, 0) > 0;
+    /// <summary>
+    /// Visits are allowed while any of the day's three remain; once they are used up, only friends not liked today
+    /// can still be visited (the count then goes below zero until the next day's rebuild).
+    /// </summary>
+    public bool CanSteal() => Preferences.GetInt(GAMEKEY.STEAL_COUNT_KEY, 0) > 0 || canClickLike(_data.name ?? "");
 
     public void Like()
     {
@@ -68,7 +71,7 @@ public class FakeFriendItem : Behaviour, IRecyclerItem<FriendUIData>, IPointerCl
         if (_seeBtn is not null) _seeBtn.Interactable = false;
         int left = Preferences.GetInt(GAMEKEY.STEAL_COUNT_KEY, 0);
         if (GameDataBase.Instance?.SetWold(_data.world) == true)
-            Preferences.SetInt(GAMEKEY.STEAL_COUNT_KEY, Math.Max(0, left - 1));
+            Preferences.SetInt(GAMEKEY.STEAL_COUNT_KEY, left - 1);
     }
 
     public void Clear()

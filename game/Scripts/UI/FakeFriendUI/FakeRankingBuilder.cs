@@ -170,8 +170,10 @@ public static class FakeRankingBuilder
 
         rest.Add(q);
         rest.Add(m);
-        var all = Sort(rest);
-        var others = all.Where(r => r.name != Quillamor && r.name != Mobrisa).ToList();
+        // Only these two rows make way: any other row that happens to share a special name stays with the others.
+        var others = Sort(rest);
+        others.Remove(q);
+        others.Remove(m);
         var top3 = new List<FriendUIData> { q, m };
         if (others.Count > 0)
         {

@@ -20,7 +20,16 @@ public class HouseManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    protected override void OnStart() => HouseView.Instance?.SetSpriteHouse(runtime.Current(database)?.icon);
+    /// <summary>
+    /// Shows the current level's picture and sets the bonus from the level: the level is what the store keeps for
+    /// sure (a crash between the two writes of an upgrade must not leave the new level with the old bonus), and the
+    /// game manager's start-up, which reads the stored bonus, has run by now.
+    /// </summary>
+    protected override void OnStart()
+    {
+        HouseView.Instance?.SetSpriteHouse(runtime.Current(database)?.icon);
+        GameData.SetHouseBonus(runtime.Current(database)?.coinSpawnBonusPercent ?? 0f);
+    }
 
     public bool CanUpgrade()
     {
@@ -43,8 +52,9 @@ public class HouseManager : Behaviour
         if (!CanUpgrade()) return false;
         Wallet.Instance.ReduceGold(runtime.Next(database)!.upgradeCost);
         runtime.currentLevel++;
-        runtime.Save();
+        // The bonus first, so that the level's flush stores both.
         ApplyHouse();
+        runtime.Save();
         return true;
     }
 
