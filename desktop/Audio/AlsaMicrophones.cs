@@ -29,8 +29,16 @@ internal static class AlsaMicrophones
         }
     }
 
+    /// <summary>Set to 1, the machine's capture devices are left out: the game runs as on a machine without one.</summary>
+    public const string HideVariable = "ECHOZOO_NO_MICROPHONE";
+
     public static void Install(MicrophoneSystem system)
     {
+        if (Environment.GetEnvironmentVariable(HideVariable) == "1")
+        {
+            Log.Info($"[Microphone] {HideVariable}=1: capture devices are left out, no microphone.");
+            return;
+        }
         if (!OperatingSystem.IsLinux())
         {
             Log.Info("[Microphone] Recording uses ALSA, which only Linux has: no microphone.");

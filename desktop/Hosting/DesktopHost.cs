@@ -20,9 +20,14 @@ internal sealed class DesktopHost
     public const int StartHeight = 960;
 
     private readonly CommandLine _options;
-    private readonly RaylibUiRenderer _ui = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly RaylibUiRenderer _ui;
 
-    public DesktopHost(CommandLine options) => _options = options;
+    public DesktopHost(CommandLine options)
+    {
+        _options = options;
+        _ui = new RaylibUiRenderer(_textures);
+    }
 
     public int Run()
     {
@@ -58,7 +63,7 @@ internal sealed class DesktopHost
         RaylibAudioBackend.Install();
         RaylibInputBackend.Install();
         Clipboard.Current = new RaylibClipboard();
-        var backend = new RaylibRenderBackend(Path.Combine(GameSetup.ContentFolder, "Fonts", "DejaVuSans.ttf"));
+        var backend = new RaylibRenderBackend(Path.Combine(GameSetup.ContentFolder, "Fonts", "DejaVuSans.ttf"), _textures);
         var renderSystem = runtime.GetService<RenderSystem>();
         renderSystem.Backend = backend;
         try
@@ -74,7 +79,7 @@ internal sealed class DesktopHost
             backend.Dispose();
             RaylibInputBackend.Shutdown();
             RaylibAudioBackend.Shutdown();
-            _ui.Dispose();
+            _textures.Dispose();
             Raylib.CloseWindow();
         }
         return 0;

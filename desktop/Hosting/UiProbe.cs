@@ -7,8 +7,10 @@ namespace EchoZoo.Desktop.Hosting;
 /// A developer seam for driving the window from outside: with ECHOZOO_UI_PROBE=path.json set, the window writes
 /// what it shows a few times a second to that file — the usable buttons and text fields (object name, the labels on
 /// them, their rectangle in window pixels from the top-left, and whether a click at their centre reaches them), the
-/// shown labels, the texts over the world (names over animals, signs) with their world and window positions, and
-/// the keeper's world position with the point the guiding arrow leads to. A test reads it to know where to click;
+/// shown labels, the texts over the world (names over animals, signs) with their world and window positions, the
+/// pictures shown (UI images and the world's sprites in view: which sprite of which texture, in which box of the
+/// window, mirrored or tinted how), and the keeper's world position, whether something to use is in its reach, and
+/// the point the guiding arrow leads to. A test reads it to know where to click;
 /// the click itself still goes through the window system. The file is replaced whole (a reader never sees half of
 /// it). Unset, nothing of this runs.
 /// </summary>
@@ -111,11 +113,24 @@ internal sealed class UiProbe
         }
         json.WriteEndArray();
 
+        json.WriteStartArray("pictures");
+        foreach (var image in EngineObject.FindObjectsByType<Image>())
+            if (image.IsActiveAndEnabled && (image.OverrideSprite ?? image.Sprite) is { } sprite && sprite.Texture.IsAlive() &&
+                image.Color.a > 0f)
+                WriteUiPicture(json, image, sprite);
+        if (camera is not null)
+            foreach (var renderer in EngineObject.FindObjectsByType<SpriteRenderer>())
+                if (renderer.IsVisible && renderer.Color.a > 0f)
+                    WriteWorldPicture(json, renderer, camera);
+        json.WriteEndArray();
+
         if (Player.Instance is { } keeper && keeper.IsAlive())
         {
             json.WriteStartObject("keeper");
             var at = keeper.Transform.Position;
             WritePoint(json, "world", at.x, at.y);
+            // Something the keeper stands at (a stall, a door, a spot) opens its window after a moment there.
+            json.WriteBoolean("inReach", keeper.CanInteract(out _));
             if (keeper.tutorialNavigation is { } arrow && arrow.IsAlive() && arrow.SceneObject.ActiveInHierarchy &&
                 arrow.target is { } target && target.IsAlive())
                 WritePoint(json, "guide", target.Position.x, target.Position.y);
@@ -139,6 +154,80 @@ internal sealed class UiProbe
         json.WriteNumber("width", MathF.Round(right - left));
         json.WriteNumber("height", MathF.Round(bottom - top));
         json.WriteBoolean("reachable", Reachable(control, (left + right) * 0.5f, Screen.Height - (top + bottom) * 0.5f));
+        json.WriteEndObject();
+    }
+
+    private void WriteUiPicture(Utf8JsonWriter json, Image image, Sprite sprite)
+    {
+        var rect = image.RectTransform;
+        var (left, top, right, bottom) = WindowRect(rect, image.GetComponentInParent<Canvas>()?.EventCamera);
+        if (image.PreserveAspect && image.ImageType is ImageType.Simple or ImageType.Filled && right > left && bottom > top)
+        {
+            // The largest box of the sprite's aspect inside the rect, placed by the pivot, as the image draws it.
+            float aspect = sprite.Rect.width / sprite.Rect.height, width = right - left, height = bottom - top;
+            var pivot = rect.Pivot;
+            if (aspect > width / height)
+            {
+                float h = width / aspect;
+                top += (height - h) * (1f - pivot.y);
+                bottom = top + h;
+            }
+            else
+            {
+                float w = height * aspect;
+                left += (width - w) * pivot.x;
+                right = left + w;
+            }
+        }
+        WritePicture(json, "ui", image.SceneObject, sprite, (left, top, right, bottom), false, image.Color, null);
+    }
+
+    private void WriteWorldPicture(Utf8JsonWriter json, SpriteRenderer renderer, Camera camera)
+    {
+        var bounds = renderer.Bounds;
+        var low = camera.WorldToScreenPoint(bounds.Min);
+        var high = camera.WorldToScreenPoint(bounds.Max);
+        if (high.x < 0f || low.x > Screen.Width || high.y < 0f || low.y > Screen.Height) return;
+        WritePicture(json, "world", renderer.SceneObject, renderer.Sprite!,
+            (low.x, Screen.Height - high.y, high.x, Screen.Height - low.y), renderer.FlipX, renderer.Color,
+            renderer.Transform.Position);
+    }
+
+    /// <summary>
+    /// A picture as it is shown: its object, the sprite and the texture it comes from (and the texture's resource
+    /// path) with the sprite's rect in it
+    /// (pixels from the top-left), its box in window pixels, its mirroring and tint, and for a world picture where
+    /// its object stands.
+    /// </summary>
+    private static void WritePicture(Utf8JsonWriter json, string kind, SceneObject owner, Sprite sprite,
+        (float Left, float Top, float Right, float Bottom) box, bool flipX, Color tint, Vector3? world)
+    {
+        json.WriteStartObject();
+        json.WriteString("kind", kind);
+        json.WriteString("name", owner.Name);
+        json.WriteString("parent", owner.Transform.Parent?.SceneObject.Name ?? "");
+        json.WriteString("sprite", sprite.Name);
+        json.WriteString("texture", sprite.Texture.Name);
+        // Where the texture was loaded from ("" for one made in code): names repeat across folders.
+        json.WriteString("path", Resources.PathOf(sprite.Texture) ?? "");
+        json.WriteStartObject("source");
+        json.WriteNumber("x", sprite.Rect.x);
+        json.WriteNumber("y", sprite.Rect.y);
+        json.WriteNumber("width", sprite.Rect.width);
+        json.WriteNumber("height", sprite.Rect.height);
+        json.WriteEndObject();
+        json.WriteNumber("x", MathF.Round(box.Left, 1));
+        json.WriteNumber("y", MathF.Round(box.Top, 1));
+        json.WriteNumber("width", MathF.Round(box.Right - box.Left, 1));
+        json.WriteNumber("height", MathF.Round(box.Bottom - box.Top, 1));
+        json.WriteBoolean("flipX", flipX);
+        json.WriteStartObject("tint");
+        json.WriteNumber("r", MathF.Round(tint.r, 3));
+        json.WriteNumber("g", MathF.Round(tint.g, 3));
+        json.WriteNumber("b", MathF.Round(tint.b, 3));
+        json.WriteNumber("a", MathF.Round(tint.a, 3));
+        json.WriteEndObject();
+        if (world is { } at) WritePoint(json, "world", at.x, at.y);
         json.WriteEndObject();
     }
 

@@ -7,11 +7,14 @@ using Texture2D = EchoEngine.Texture2D;
 namespace EchoZoo.Desktop.Rendering;
 
 /// <summary>
-/// GPU copies of engine textures. A texture is uploaded when first drawn and again when its
+/// The window's GPU copies of engine textures: one per texture, shared by everything that draws in the window (the
+/// world's renderers, particles and meshes, and every canvas), so that a texture that gives up its engine pixels
+/// once uploaded is still drawn by all of them. A texture is uploaded when first drawn and again when its
 /// <see cref="Texture2D.Version"/> changes; copies of destroyed textures, and of textures not drawn for a while
-/// (which may no longer exist at all), are unloaded by <see cref="Sweep"/>. The texture of a render target is
-/// not uploaded: the target's live picture is used (<see cref="RenderTargets"/>). A texture scripts cannot read
-/// gives up the engine's copy of its pixels once uploaded, and its GPU copy then stays until the texture is destroyed.
+/// (which may no longer exist at all), are unloaded by <see cref="Sweep"/>. The texture of a render target is not
+/// uploaded: the target's live picture is used (<see cref="RenderTargets"/>). A texture scripts cannot read gives up
+/// the engine's copy of its pixels once uploaded, and its GPU copy then stays until the texture is destroyed. A
+/// texture that has neither (a fault: it is logged) answers an empty copy, which draws nothing.
 /// </summary>
 internal sealed class GpuTextureCache : IDisposable
 {
@@ -36,11 +39,17 @@ internal sealed class GpuTextureCache : IDisposable
     private Entry? _lastEntry;
     private int _lastTargets = -1;
 
+    private int _frame;
+
     public int Count => _entries.Count;
 
+    /// <summary>A frame starts: what is drawn from now on counts as used in it.</summary>
+    public void BeginFrame() => _frame++;
+
     /// <summary>The up-to-date GPU copy of <paramref name="texture"/>.</summary>
-    public GpuTexture Get(Texture2D texture, int frame)
+    public GpuTexture Get(Texture2D texture)
     {
+        int frame = _frame;
         if (ReferenceEquals(texture, _lastTexture) && _lastTargets == RenderTargets.Version &&
             _lastEntry!.Version == texture.Version && _lastEntry.Width == texture.Width &&
             _lastEntry.Height == texture.Height && _lastEntry.Filter == texture.Filter && _lastEntry.Wrap == texture.Wrap)
@@ -59,7 +68,8 @@ internal sealed class GpuTextureCache : IDisposable
         {
             Upload(texture, entry);
         }
-        if (entry.Filter != texture.Filter || entry.Wrap != texture.Wrap) ApplySampling(texture, entry);
+        if (entry.Gpu.Id != 0 && (entry.Filter != texture.Filter || entry.Wrap != texture.Wrap))
+            ApplySampling(texture, entry);
         entry.LastUsedFrame = frame;
         _lastTexture = texture;
         _lastEntry = entry;
@@ -68,8 +78,9 @@ internal sealed class GpuTextureCache : IDisposable
     }
 
     /// <summary>Unloads copies of destroyed textures and of textures unused for a while.</summary>
-    public void Sweep(int frame)
+    public void Sweep()
     {
+        int frame = _frame;
         foreach (var (texture, entry) in _entries)
             if (texture.IsDestroyed || (!texture.PixelsReleased && frame - entry.LastUsedFrame > UnusedFramesBeforeUnload))
                 _stale.Add(texture);
@@ -77,7 +88,7 @@ internal sealed class GpuTextureCache : IDisposable
         _lastEntry = null;
         foreach (var texture in _stale)
         {
-            Raylib.UnloadTexture(_entries[texture].Gpu);
+            Unload(_entries[texture]);
             _entries.Remove(texture);
         }
         _stale.Clear();
@@ -85,7 +96,7 @@ internal sealed class GpuTextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
+        foreach (var entry in _entries.Values) Unload(entry);
         _entries.Clear();
         _lastTexture = null;
         _lastEntry = null;
@@ -93,9 +104,10 @@ internal sealed class GpuTextureCache : IDisposable
 
     private static unsafe void Upload(Texture2D texture, Entry entry)
     {
+        if (!texture.TryGetPixelsToUpload(out var span)) return;
         bool sameSize = entry.Gpu.Id != 0 && entry.Width == texture.Width && entry.Height == texture.Height;
         // Texture pixels are RGBA bytes with row 0 at the top, as the GPU upload expects them.
-        fixed (Color32* pixels = texture.PixelSpan)
+        fixed (Color32* pixels = span)
         {
             if (sameSize)
             {
@@ -118,6 +130,11 @@ internal sealed class GpuTextureCache : IDisposable
         ApplySampling(texture, entry);
         // On software GL the GPU copy is process memory too: don't hold the picture twice.
         texture.ReleasePixels();
+    }
+
+    private static void Unload(Entry entry)
+    {
+        if (entry.Gpu.Id != 0) Raylib.UnloadTexture(entry.Gpu);
     }
 
     private static void ApplySampling(Texture2D texture, Entry entry)

@@ -18,21 +18,21 @@ internal sealed class ParticleDrawing
     private readonly Texture2D _dot = MakeDot();
 
     public void Draw(VertexBatch batch, ParticleSystem system, in Matrix4x4 world, in CameraToWindow view,
-        GpuTextureCache textures, int frame)
+        GpuTextureCache textures)
     {
         var look = system.Look;
         GpuTexture gpu;
         Rectangle source;
         if (look.Sprite.IsAlive() && look.Sprite!.Texture.IsAlive())
         {
-            gpu = textures.Get(look.Sprite.Texture, frame);
+            gpu = textures.Get(look.Sprite.Texture);
             var r = look.Sprite.Rect;
             source = new Rectangle(r.x, r.y, r.width, r.height);
         }
         else
         {
             var texture = look.Texture.IsAlive() ? look.Texture! : _dot;
-            gpu = textures.Get(texture, frame);
+            gpu = textures.Get(texture);
             source = new Rectangle(0f, 0f, texture.Width, texture.Height);
         }
         float aspect = source.Width > 0f ? source.Height / source.Width : 1f;

@@ -24,12 +24,12 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     // Outline thickness as a share of the font size, never under a pixel and a quarter.
     private const float OutlineWidth = 0.08f;
 
-    private readonly GpuTextureCache _textures = new();
+    private readonly GpuTextureCache _textures;
     private readonly TextLineCache _texts = new();
     private readonly FontLibrary _fonts;
     private readonly ParticleDrawing _particles = new();
     private readonly HoleDimmerShader _dimmer = new();
-    private readonly RaylibUiRenderer _canvases = new();
+    private readonly RaylibUiRenderer _canvases;
     private readonly VertexBatch _batch = VertexBatch.Shared;
     private Camera? _camera;
     private int _scissorX, _scissorY, _scissorW, _scissorH;
@@ -40,7 +40,14 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private bool _windowCleared;
     private int _frame;
 
-    public RaylibRenderBackend(string fontPath) => _fonts = new FontLibrary(fontPath);
+    /// <summary>A backend drawing with the shipped font at <paramref name="fontPath"/>, its textures' GPU copies in
+    /// <paramref name="textures"/> (the window's one cache, which the caller disposes).</summary>
+    public RaylibRenderBackend(string fontPath, GpuTextureCache textures)
+    {
+        _fonts = new FontLibrary(fontPath);
+        _textures = textures;
+        _canvases = new RaylibUiRenderer(textures);
+    }
 
     /// <summary>Textures currently on the GPU.</summary>
     public int UploadedTextures => _textures.Count;
@@ -48,6 +55,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void BeginFrame()
     {
         _frame++;
+        _textures.BeginFrame();
         _batch.BeginFrame();
         // The window is cleared once: by the first camera that draws on it (to its colour when it covers the window
         // and clears), or at the end of the frame when no camera drew on it.
@@ -94,7 +102,8 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         var sprite = renderer.Sprite;
         if (_camera is null || sprite is null) return;
-        var gpu = _textures.Get(sprite.Texture, _frame);
+        var gpu = _textures.Get(sprite.Texture);
+        if (gpu.Id == 0) return; // no pixels and no GPU copy (logged): nothing to draw
         SpriteQuads.Add(_batch, renderer, sprite, world, _view, gpu.Id, gpu.Width, gpu.Height);
     }
 
@@ -147,14 +156,15 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawMesh(MeshRenderer renderer, Matrix4x4 world)
     {
         if (_camera is null) return;
-        uint texture = renderer.Texture.IsAlive() ? _textures.Get(renderer.Texture!, _frame).Id : Rlgl.GetTextureIdDefault();
+        uint texture = renderer.Texture.IsAlive() ? _textures.Get(renderer.Texture!).Id : Rlgl.GetTextureIdDefault();
+        if (texture == 0) return; // no pixels and no GPU copy (logged): nothing to draw, not a white mesh
         MeshDrawing.Draw(_batch, renderer, world, _view, texture, _offscreen);
     }
 
     public void DrawParticles(ParticleSystem particles, Matrix4x4 world)
     {
         if (_camera is null) return;
-        _particles.Draw(_batch, particles, world, _view, _textures, _frame);
+        _particles.Draw(_batch, particles, world, _view, _textures);
     }
 
     public void DrawHoleDimmer(HoleDimmer dimmer)
@@ -169,7 +179,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         if (_camera is null) return false;
         // A camera that covers part of its target keeps the canvas inside its area.
         Rect? area = _scissor ? _camera.PixelRect : null;
-        _canvases.DrawBatch(list, batch, _targetHeight, _frame, area, _offscreen);
+        _canvases.DrawBatch(list, batch, _targetHeight, area, _offscreen);
         // The canvas's clipping ended scissoring; the camera's own area clip comes back for what follows.
         if (_scissor) BeginScissor(_scissorX, _scissorY, _scissorW, _scissorH);
         return true;
@@ -195,19 +205,16 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (!_windowCleared) Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (_frame % SweepEveryFrames != 0) return;
-        _textures.Sweep(_frame);
+        _textures.Sweep();
         _texts.Sweep(_frame);
-        _canvases.Sweep(_frame);
         RenderTargets.Sweep();
     }
 
     public void Dispose()
     {
-        _textures.Dispose();
         _texts.Dispose();
         _fonts.Dispose();
         _dimmer.Dispose();
-        _canvases.Dispose();
         _batch.Dispose();
         RenderTargets.Clear();
     }

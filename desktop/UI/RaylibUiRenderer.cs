@@ -11,12 +11,12 @@ namespace EchoZoo.Desktop.UI;
 /// <see cref="Draw"/>, once per frame between the world's drawing and the end of the frame, draws every canvas the
 /// world's cameras did not already draw; <see cref="DrawBatch"/> draws one canvas among a camera's renderers.
 /// </summary>
-internal sealed class RaylibUiRenderer : IDisposable
+internal sealed class RaylibUiRenderer
 {
-    private const int SweepEveryFrames = 120;
+    private readonly GpuTextureCache _textures;
 
-    private readonly GpuTextureCache _textures = new();
-    private int _frame;
+    /// <summary>A renderer drawing with the window's one cache of GPU textures, shared with the world's drawing.</summary>
+    public RaylibUiRenderer(GpuTextureCache textures) => _textures = textures;
 
     /// <summary>
     /// Draws the canvases of <paramref name="list"/> that were not drawn among the world's renderers (overlays,
@@ -24,7 +24,6 @@ internal sealed class RaylibUiRenderer : IDisposable
     /// </summary>
     public void Draw(UiDrawList list)
     {
-        _frame++;
         var batches = list.Batches;
         for (int b = 0; b < batches.Length; b++)
         {
@@ -32,7 +31,6 @@ internal sealed class RaylibUiRenderer : IDisposable
             var commands = list.CommandsOf(batches[b]);
             if (commands.Length > 0) DrawCommands(list, commands, list.DrawOrderOf(batches[b]), Screen.Height, null, false);
         }
-        if (_frame % SweepEveryFrames == 0) _textures.Sweep(_frame);
     }
 
     /// <summary>
@@ -40,18 +38,11 @@ internal sealed class RaylibUiRenderer : IDisposable
     /// commands are in that target's pixels, y up), kept inside <paramref name="area"/> (the camera's pixels) when
     /// given. <paramref name="offscreen"/>: the target is a render texture drawn with rows top first.
     /// </summary>
-    public void DrawBatch(UiDrawList list, in UiCanvasBatch batch, float targetHeight, int frame, Rect? area,
-        bool offscreen)
+    public void DrawBatch(UiDrawList list, in UiCanvasBatch batch, float targetHeight, Rect? area, bool offscreen)
     {
-        _frame = frame;
         var commands = list.CommandsOf(batch);
         if (commands.Length > 0) DrawCommands(list, commands, list.DrawOrderOf(batch), targetHeight, area, offscreen);
     }
-
-    /// <summary>Lets go of textures <see cref="DrawBatch"/> has not used for a while.</summary>
-    public void Sweep(int frame) => _textures.Sweep(frame);
-
-    public void Dispose() => _textures.Dispose();
 
     private void DrawCommands(UiDrawList list, ReadOnlySpan<UiDrawCommand> commands, ReadOnlySpan<int> order,
         float height, Rect? area, bool offscreen)
@@ -82,7 +73,9 @@ internal sealed class RaylibUiRenderer : IDisposable
                     current = clip;
                     if (scissor) BeginScissor(current, height, offscreen);
                 }
-                uint texture = command.Texture is { } t ? _textures.Get(t, _frame).Id : white;
+                uint texture = command.Texture is { } t ? _textures.Get(t).Id : white;
+                // A texture without pixels or a GPU copy was logged; drawn with no texture it would be a blank box.
+                if (texture == 0) continue;
                 DrawTriangles(batch, vertices, indices.Slice(command.FirstIndex, command.IndexCount), texture, height);
             }
         }

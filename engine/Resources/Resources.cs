@@ -99,7 +99,7 @@ public static class Resources
     }
 
     /// <summary>The path an asset or template (or a template's component) was loaded from, or null.</summary>
-    internal static string? PathOf(EngineObject asset)
+    public static string? PathOf(EngineObject asset)
     {
         var service = ResourceService.Current;
         return asset switch

@@ -47,6 +47,32 @@ public sealed class UiProbeTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_are_listed_with_their_texture_and_the_box_they_take_in_the_window()
+    {
+        using var host = Boot();
+        var pictures = Read(host).GetProperty("pictures").EnumerateArray().ToList();
+
+        // 100x100 of the 540x960 layout on a 576x1024 window, the 2:1 sprite kept in shape: 106.7 x 53.3, centred.
+        var badge = Assert.Single(pictures, p => p.GetProperty("name").GetString() == "Badge");
+        Assert.Equal(("ui", "Card", "flag", ""), (badge.GetProperty("kind").GetString(), badge.GetProperty("parent").GetString(),
+            badge.GetProperty("texture").GetString(), badge.GetProperty("path").GetString()));
+        Assert.Equal(4, badge.GetProperty("source").GetProperty("width").GetSingle());
+        Assert.Equal(Width / 2f - 53.3f, badge.GetProperty("x").GetSingle(), 0.2f);
+        Assert.Equal(Height / 2f - 26.7f, badge.GetProperty("y").GetSingle(), 0.2f);
+        Assert.Equal((106.7f, 53.3f), (badge.GetProperty("width").GetSingle(), badge.GetProperty("height").GetSingle()));
+        Assert.Equal(0.5f, badge.GetProperty("tint").GetProperty("g").GetSingle());
+
+        var flag = Assert.Single(pictures, p => p.GetProperty("name").GetString() == "Flag");
+        var corner = Camera.Main!.WorldToScreenPoint(new Vector3(0.5f, -1.75f, 0f)); // the sprite's top-left corner
+        Assert.Equal(("world", true), (flag.GetProperty("kind").GetString(), flag.GetProperty("flipX").GetBoolean()));
+        Assert.Equal(corner.x, flag.GetProperty("x").GetSingle(), 0.2f);
+        Assert.Equal(Height - corner.y, flag.GetProperty("y").GetSingle(), 0.2f);
+        Assert.Equal(-2f, flag.GetProperty("world").GetProperty("y").GetSingle());
+        // Hidden, see-through or without a sprite: not a picture on the screen.
+        Assert.DoesNotContain(pictures, p => p.GetProperty("name").GetString() is "Hidden" or "Clear" or "Blank");
+    }
+
+    [Fact]
     public void The_file_is_replaced_whole_and_at_most_once_an_interval()
     {
         using var host = Boot();
@@ -113,6 +139,23 @@ public sealed class UiProbeTests : IDisposable
         var off = DefaultControls.CreateButton(canvas, "Off", new Vector2(200f, 60f));
         off.SceneObject.Name = "Switched off";
         off.Interactable = false;
+
+        var flagTexture = new Texture2D(4, 2) { Name = "flag" };
+        var flagSprite = Sprite.Create(flagTexture, new Rect(0, 0, 4, 2), new Vector2(0.5f, 0.5f), 4f);
+        var card = DefaultControls.NewRect("Card", canvas, new Vector2(100f, 100f));
+        foreach (var (shown, alpha, active) in new[] { ("Badge", 1f, true), ("Hidden", 1f, false), ("Clear", 0f, true) })
+        {
+            var image = DefaultControls.NewRect(shown, card, new Vector2(100f, 100f)).SceneObject.AddComponent<Image>();
+            image.Sprite = flagSprite;
+            image.PreserveAspect = true;
+            image.Color = new Color(1f, 0.5f, 1f, alpha);
+            image.SceneObject.SetActive(active);
+        }
+        DefaultControls.NewRect("Blank", card, new Vector2(10f, 10f)).SceneObject.AddComponent<Image>();
+        var flag = new SceneObject("Flag").AddComponent<SpriteRenderer>();
+        flag.Sprite = flagSprite;
+        flag.FlipX = true;
+        flag.Transform.Position = new Vector3(1f, -2f, 0f);
 
         var name = new SceneObject("Name").AddComponent<WorldText>();
         name.Text = "Biscuit";

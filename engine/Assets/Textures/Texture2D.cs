@@ -11,6 +11,7 @@ namespace EchoEngine;
 public sealed partial class Texture2D : EngineObject
 {
     private Color32[] _pixels;
+    private bool _missingPixelsReported;
 
     /// <summary>A texture of the size, every pixel transparent black.</summary>
     public Texture2D(int width, int height)
@@ -54,9 +55,9 @@ public sealed partial class Texture2D : EngineObject
     public ReadOnlySpan<Color32> PixelSpan => _pixels;
 
     /// <summary>
-    /// For renderers that hold their own copy: drops the engine's copy of the pixels of a texture that is not
-    /// readable. Answers whether it did (a readable texture keeps its pixels). The renderer must then keep its copy
-    /// for as long as the texture exists, as nothing can upload it again.
+    /// For the renderer that holds the one GPU copy of the texture, shared by everything that draws it: drops the
+    /// engine's copy of the pixels of a texture that is not readable. Answers whether it did (a readable texture keeps
+    /// its pixels). That copy must then stay for as long as the texture exists, as nothing can upload it again.
     /// </summary>
     public bool ReleasePixels()
     {
@@ -64,6 +65,24 @@ public sealed partial class Texture2D : EngineObject
         _pixels = Array.Empty<Color32>();
         PixelsReleased = true;
         return true;
+    }
+
+    /// <summary>
+    /// For renderers about to upload the texture: its pixels, row 0 at the top. False when it has none because
+    /// they were given to a GPU copy (<see cref="ReleasePixels"/>): a renderer without that copy would draw the
+    /// picture as nothing. That is a fault, logged as an error (once per texture, not every frame).
+    /// </summary>
+    public bool TryGetPixelsToUpload(out ReadOnlySpan<Color32> pixels)
+    {
+        pixels = _pixels;
+        if (!PixelsReleased) return true;
+        if (!_missingPixelsReported)
+        {
+            _missingPixelsReported = true;
+            Log.Error($"[Rendering] Texture '{Name}' is drawn where it has neither pixels nor a GPU copy: " +
+                      "it shows as nothing.", this);
+        }
+        return false;
     }
 
     /// <summary>The live pixel buffer (engine code only; public callers get copies).</summary>
@@ -166,6 +185,7 @@ public sealed partial class Texture2D : EngineObject
         // Pixels handed over by the caller are the caller's to read again.
         IsReadable = true;
         PixelsReleased = false;
+        _missingPixelsReported = false;
         Width = width;
         Height = height;
         _pixels = pixels;

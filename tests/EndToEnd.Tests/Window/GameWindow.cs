@@ -5,7 +5,8 @@ namespace EndToEnd.Tests.Window;
 /// <summary>The desktop program opened in its window on a data folder, for one test.</summary>
 internal sealed class GameWindow : IDisposable
 {
-    private static readonly TimeSpan OpenLimit = TimeSpan.FromSeconds(60);
+    // Limits only end a wait that will never be met: on a loaded machine each step may take many times as long.
+    private static readonly TimeSpan OpenLimit = TimeSpan.FromSeconds(180);
     private const string ProbeVariable = "ECHOZOO_UI_PROBE";
     private const string ProbeFile = "ui-probe.json";
     private readonly Process _process;
@@ -22,7 +23,10 @@ internal sealed class GameWindow : IDisposable
     public int ProcessId => _process.Id;
     public bool HasExited => _process.HasExited;
 
-    /// <summary>Starts the program (beside the tests) and waits for its window; it closes itself after a while.</summary>
+    /// <summary>
+    /// Starts the program (beside the tests) and waits for its window; it closes itself after an hour, long after any
+    /// test on any machine is done with it (the test ends it when done).
+    /// </summary>
     public static GameWindow Open(string dataFolder, params string[] arguments)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -33,7 +37,11 @@ internal sealed class GameWindow : IDisposable
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "EchoZoo.dll"));
         info.Environment[ProbeVariable] = Path.Combine(dataFolder, ProbeFile);
-        foreach (string argument in arguments.Concat(new[] { "--data-dir", dataFolder, "--seconds", "180" }))
+        // A report left by an earlier run on the folder would be read as this window's.
+        File.Delete(Path.Combine(dataFolder, ProbeFile));
+        // The same road on every machine: a capture device (even a null one) would offer recording instead.
+        info.Environment["ECHOZOO_NO_MICROPHONE"] = "1";
+        foreach (string argument in arguments.Concat(new[] { "--data-dir", dataFolder, "--seconds", "3600" }))
             info.ArgumentList.Add(argument);
         var process = Process.Start(info)!;
         process.OutputDataReceived += (_, _) => { };
@@ -137,6 +145,52 @@ internal sealed class GameWindow : IDisposable
 
     private static readonly TimeSpan MovingButtonWait = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// Waits until the window shows every picture <paramref name="pick"/> names in a view (none: not yet) at the place
+    /// the probe gives, the same in the reports before and after the window was read, so nothing moved meanwhile
+    /// (<see cref="PictureMatch"/>). Answers them, or null when the time ran out, with each picture's best share of
+    /// found samples; the last window read is kept as "&lt;shot&gt;.png". <paramref name="meanwhile"/> sees each view
+    /// first (to close what pops up over the pictures).
+    /// </summary>
+    public (IReadOnlyList<ShownPicture>? Pictures, string Shares) WaitForPictures(
+        Func<UiView, IReadOnlyList<ShownPicture>> pick, string shot, TimeSpan limit, Action<UiView>? meanwhile = null)
+    {
+        IReadOnlyList<ShownPicture> pictures = [];
+        WindowPicture? last = null;
+        var best = new Dictionary<string, double>();
+        bool shown = WaitUntil(() =>
+        {
+            if (View() is not { } before) return false;
+            meanwhile?.Invoke(before);
+            if (pick(before) is not { Count: > 0 } wanted) return false;
+            if (WindowPicture.Capture(Id) is not { } window) return false;
+            last = window;
+            WaitFrames(1);
+            if (View() is not { } after || !SamePlaces(wanted, pick(after))) return false;
+            bool all = true;
+            foreach (var picture in wanted)
+            {
+                double score = PictureMatch.Score(window, picture) ?? 0;
+                string key = $"{picture.Kind} {picture.Parent}/{picture.Name}: {picture.Path}";
+                best[key] = Math.Max(best.GetValueOrDefault(key), score);
+                all &= score >= PictureMatch.Shown;
+            }
+            pictures = wanted;
+            return all;
+        }, limit);
+        last?.SavePng(Path.Combine(DataFolder, shot + ".png"));
+        string shares = best.Count == 0
+            ? "no such picture reported"
+            : "share of each picture found: " + string.Join("; ", best.Select(b => $"{b.Key} {b.Value:P0}"));
+        return (shown ? pictures : null, shares);
+    }
+
+    private static bool SamePlaces(IReadOnlyList<ShownPicture> a, IReadOnlyList<ShownPicture> b) =>
+        a.Count == b.Count && a.Zip(b).All(p => p.First.Path == p.Second.Path && p.First.Sprite == p.Second.Sprite &&
+                                                Math.Abs(p.First.X - p.Second.X) <= 2 && Math.Abs(p.First.Y - p.Second.Y) <= 2 &&
+                                                Math.Abs(p.First.Width - p.Second.Width) <= 2 &&
+                                                Math.Abs(p.First.Height - p.Second.Height) <= 2);
+
     /// <summary>Clicks the centre of a control through the X server.</summary>
     public void Click(UiControl control) => XDoTool.Click(Id, control.CentreX, control.CentreY);
 
@@ -173,7 +227,7 @@ internal sealed class GameWindow : IDisposable
 
     public int ExitCode => _process.ExitCode;
 
-    private static readonly TimeSpan ViewLimit = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan ViewLimit = TimeSpan.FromSeconds(60);
 
     public void Dispose()
     {

@@ -8,17 +8,23 @@ namespace EndToEnd.Tests.Window;
 /// <summary>
 /// A new player's first run in the real window under the display, by clicks and keys sent through the X server:
 /// the splash with its consent form and advert, the keeper choice and the keeper's dialogue, the walk to the egg
-/// dealer, the first egg bought and opened, the animal adopted without a voice (there is no microphone here), the
-/// collection, the wardrobe and the settings; then the window is closed and the save must hold it all. Where to
-/// click comes from the window's UI probe. Each main screen is shot once drawn into the run's data folder under
-/// the artefacts folder ("window/game/&lt;screen&gt;.png").
+/// dealer, the first egg bought and opened, the animal adopted without a voice (the window runs with the machine's
+/// capture devices left out), the collection, the wardrobe and the settings; then the window is closed and the save
+/// must hold it all, and a second start shows the collection again. Where to click comes from the window's UI probe,
+/// and so do the pictures checked to be on the window where it says they are: the new animal in the park, its
+/// collection cell and detail (after the second start too, with its land's clover), the keeper in the wardrobe.
+/// Each main screen is shot once drawn into the run's data folder under the artefacts folder
+/// ("window/game/&lt;screen&gt;.png").
 /// </summary>
 public sealed class WindowMainRoadTests
 {
-    private static readonly TimeSpan DrawLimit = TimeSpan.FromSeconds(30);
+    // Limits only end waits that will never be met; every wait is for a condition, however slow the machine.
+    private static readonly TimeSpan DrawLimit = TimeSpan.FromSeconds(60);
     private readonly ITestOutputHelper _output;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private WindowPicture? _splash;
+    private (float X, float Y) _keeperStart;
+    private string _animalPicture = "";
 
     public WindowMainRoadTests(ITestOutputHelper output) => _output = output;
 
@@ -39,12 +45,13 @@ public sealed class WindowMainRoadTests
         BuyAndOpenTheEgg(game);
         AdoptWithoutAVoice(game, "Biscuit");
         StepAwayFromTheStall(game);
+        SeeTheAnimalInThePark(game, "Biscuit");
         LookThroughTheCollection(game, "Biscuit");
         PutOnTheOtherOutfit(game);
         OpenTheSettings(game);
 
         Assert.DoesNotContain("[error]", game.LogText());
-        Assert.True(game.Close(TimeSpan.FromSeconds(20)), "the program did not end when its window was closed");
+        Assert.True(game.Close(TimeSpan.FromSeconds(60)), "the program did not end when its window was closed");
         Assert.Equal(0, game.ExitCode);
         Step("closed");
         // The file as it lies on the disk (the game's own reader would need the catalogue loaded).
@@ -60,6 +67,38 @@ public sealed class WindowMainRoadTests
         Assert.DoesNotContain(files, f => f!.StartsWith("voice_")); // adopted without a voice: no recording kept
         Assert.Contains("Rosa", ReadText(Path.Combine(folder, "prefs.json")));
         Assert.DoesNotContain("[error]", game.LogText());
+
+        StartAgainAndLookThroughTheCollection(folder, "Biscuit");
+    }
+
+    /// <summary>
+    /// The next start draws the park before any panel: the animal's picture and its land's clover (a marker in the
+    /// world) are drawn there first, and must still show in the collection's cell, its detail and the land filter.
+    /// </summary>
+    private void StartAgainAndLookThroughTheCollection(string folder, string name)
+    {
+        const string meadow = "Art/Lands/Icon/Meadow";
+        using var game = GameWindow.Open(folder);
+        game.WaitForView(v => v.ShowsInWorld(name) && v.Button("Collection Button") is not null, $"{name} in the park again",
+            TimeSpan.FromSeconds(180));
+        Step("started again");
+        OpenFromTheHud(game, "Collection Button", "Collection");
+        game.WaitForView(v => v.Shows("Collection") && v.Shows(name), $"{name} in the collection after the restart");
+        AssertShown(game, "collection-again", $"{name}'s cell and detail and the Meadow clover after the restart", view =>
+        {
+            var animal = view.Pictures.Where(p => p.Kind == "ui" && p.Path == _animalPicture).ToList();
+            var clovers = view.Pictures.Where(p => p.Kind == "ui" && p.Path == meadow).ToList();
+            if (animal.Count < 2 || clovers.Count == 0) return [];
+            // The land filter's button is the clover above the grid; the cell's badge is the one on the animal's cell.
+            var cell = animal.MinBy(p => p.Width)!;
+            var badge = clovers.Where(c => c.X + c.Width / 2 >= cell.X && c.X + c.Width / 2 <= cell.X + cell.Width * 1.2f &&
+                                           c.Y + c.Height / 2 >= cell.Y && c.Y + c.Height / 2 <= cell.Y + cell.Height * 1.2f)
+                .ToList();
+            return badge.Count == 0 ? [] : [.. animal, clovers.MinBy(c => c.Y)!, badge[0]];
+        });
+        Shoot(game, "collection-again");
+        Assert.DoesNotContain("[error]", game.LogText());
+        Step("collection after the restart");
     }
 
     /// <summary>The consent form (and the age question where it comes), then the splash advert.</summary>
@@ -69,29 +108,29 @@ public sealed class WindowMainRoadTests
         _splash = Shoot(game, "splash");
         game.Click(form);
         Assert.True(game.WaitUntil(() => Journal(game.DataFolder).Contains(
-                "\"call\":\"form_answer\",\"params\":{\"agree\":true}"), TimeSpan.FromSeconds(10)),
+                "\"call\":\"form_answer\",\"params\":{\"agree\":true}"), TimeSpan.FromSeconds(30)),
             "the click on Agree did not reach the game: no answer to the consent form was recorded");
 
         // The age question comes while the splash loads, where the platform asks for it: a year up, then submit.
         bool askedAge = false;
-        var lastClick = TimeSpan.Zero;
+        var pacing = new ClickPacing();
         game.WaitForView(view =>
         {
-            if (_clock.Elapsed - lastClick < TimeSpan.FromSeconds(1)) return false;
+            if (!pacing.Ready(view)) return false;
             if (view.Shows("How old are you?") && !askedAge && view.Button(">") is { } up)
             {
                 askedAge = true;
                 game.Click(up);
-                lastClick = _clock.Elapsed;
+                pacing.Clicked(view);
             }
             else if (askedAge && view.Button("Submit") is { } submit)
             {
                 game.Click(submit);
-                lastClick = _clock.Elapsed;
+                pacing.Clicked(view);
             }
             return view.Shows("Choose your keeper") && view.Button("Confirm") is not null &&
                    Journal(game.DataFolder).Contains("\"close_app_open\"");
-        }, "the keeper choice after the splash and its advert", TimeSpan.FromSeconds(90));
+        }, "the keeper choice after the splash and its advert", TimeSpan.FromSeconds(180));
         Assert.Contains("splash_loading_end", game.LogText());
         Step(askedAge ? "splash, consent and age question" : "splash and consent");
     }
@@ -107,7 +146,7 @@ public sealed class WindowMainRoadTests
         game.Click("Confirm");
         game.WaitForView(v => !v.Shows("Choose your keeper") && v.ShowsInWorld("Rosa"), "the named keeper in the park");
         Assert.True(game.WaitUntil(() => ReadText(Path.Combine(game.DataFolder, "prefs.json")).Contains("IS_CHOOSE_CHARACTER"),
-            TimeSpan.FromSeconds(10)), "the keeper choice never reached the preferences");
+            TimeSpan.FromSeconds(30)), "the keeper choice never reached the preferences");
         Step("keeper chosen");
     }
 
@@ -120,21 +159,21 @@ public sealed class WindowMainRoadTests
         _output.WriteLine($"park differs from the splash in {changed:P0} of the drawn pixels");
         Assert.True(changed > 0.4, $"the park looks like the splash ({changed:P0} of the drawn pixels changed)");
 
-        var lastClick = TimeSpan.Zero;
+        var pacing = new ClickPacing();
         game.WaitForView(view =>
         {
             if (view.Button("Shade") is { } shade)
             {
                 // A click finishes the line being written or moves to the next one.
-                if (_clock.Elapsed - lastClick > TimeSpan.FromSeconds(0.6))
+                if (pacing.Ready(view))
                 {
                     game.Click(shade);
-                    lastClick = _clock.Elapsed;
+                    pacing.Clicked(view);
                 }
                 return false;
             }
             return view.Guide is not null && view.Button("Collection Button") is not null;
-        }, "the end of the dialogue, with the arrow to follow", TimeSpan.FromSeconds(40));
+        }, "the end of the dialogue, with the arrow to follow", TimeSpan.FromSeconds(120));
         Step("dialogue");
     }
 
@@ -149,6 +188,7 @@ public sealed class WindowMainRoadTests
             else if (!down && held.Remove(key)) XDoTool.KeyUp(key);
         }
 
+        _keeperStart = game.WaitForView(v => v.Keeper is not null, "the keeper's place").Keeper!.Value;
         XDoTool.Focus(game.Id);
         try
         {
@@ -162,7 +202,7 @@ public sealed class WindowMainRoadTests
                 Hold("Up", dy > reach);
                 Hold("Down", dy < -reach);
                 return false;
-            }, "the egg dealer's counter, walking where the arrow leads", TimeSpan.FromSeconds(40));
+            }, "the egg dealer's counter, walking where the arrow leads", TimeSpan.FromSeconds(120));
         }
         finally
         {
@@ -206,13 +246,26 @@ public sealed class WindowMainRoadTests
 
     /// <summary>
     /// The new animal lands in the keeper's arms by the dealer's stall, and the stall opens its counter again once the
-    /// animal is no longer the thing in reach: close it and walk a few steps off, as a player would.
+    /// animal is no longer the thing in reach: close it and walk back the way the keeper came until it stands with
+    /// nothing in its reach (a walk that ends at a stall, a door or a spot opens a window over the HUD a moment
+    /// later).
     /// </summary>
     private void StepAwayFromTheStall(GameWindow game)
     {
-        var start = game.WaitForView(v => v.Keeper is not null, "the keeper's place").Keeper!.Value;
-        var lastClose = TimeSpan.Zero;
-        bool walking = false;
+        const float reach = 0.6f;
+        var held = new HashSet<string>();
+        void Hold(string key, bool down)
+        {
+            if (down && held.Add(key)) XDoTool.KeyDown(key);
+            else if (!down && held.Remove(key)) XDoTool.KeyUp(key);
+        }
+
+        var pacing = new ClickPacing();
+        var stall = game.WaitForView(v => v.Keeper is not null, "the keeper's place").Keeper!.Value;
+        var target = _keeperStart;
+        (float X, float Y)? resting = null;
+        (float X, float Y) lastPlace = stall;
+        long lastMoved = 0;
         XDoTool.Focus(game.Id);
         try
         {
@@ -220,36 +273,94 @@ public sealed class WindowMainRoadTests
             {
                 if (view.Shows("Egg Dealer"))
                 {
-                    if (_clock.Elapsed - lastClose > TimeSpan.FromSeconds(1) && view.Button("Close") is { } close)
+                    foreach (string key in held.ToList()) Hold(key, false);
+                    if (pacing.Ready(view) && view.Button("Close") is { } close)
                     {
                         game.Click(close);
-                        lastClose = _clock.Elapsed;
+                        pacing.Clicked(view);
                     }
                     return false;
                 }
                 if (view.Keeper is not { } keeper) return false;
-                float dx = keeper.X - start.X, dy = keeper.Y - start.Y;
-                if (dx * dx + dy * dy < 3f * 3f)
+                if (resting is { } last)
                 {
-                    if (!walking) { XDoTool.KeyDown("Right"); XDoTool.KeyDown("Down"); walking = true; }
+                    // Keys go up a little after the report that asked for it: done once the keeper stands still out
+                    // of reach, else on again.
+                    resting = keeper;
+                    if (Distance(last, keeper) > 0.01f) return false;
+                    if (!view.KeeperInReach) return view.Button("Collection Button") is not null;
+                    resting = null;
+                }
+                if (!view.KeeperInReach)
+                {
+                    foreach (string key in held.ToList()) Hold(key, false);
+                    resting = keeper;
                     return false;
                 }
-                if (walking) { XDoTool.KeyUp("Right"); XDoTool.KeyUp("Down"); walking = false; }
-                return view.Button("Collection Button") is not null;
-            }, "the keeper a few steps off the dealer's stall, its counter closed", TimeSpan.FromSeconds(30));
+                if (Distance(lastPlace, keeper) > 0.01f || held.Count == 0) (lastPlace, lastMoved) = (keeper, view.Frame);
+                else if (view.Frame - lastMoved > 90)
+                {
+                    // Keys held for a good while and the keeper stands: the window lost them; give it the keyboard
+                    // again and press anew.
+                    _output.WriteLine($"keys {string.Join("+", held)} held without a step at ({keeper.X}, {keeper.Y}): again");
+                    foreach (string key in held.ToList()) Hold(key, false);
+                    XDoTool.Focus(game.Id);
+                    lastMoved = view.Frame;
+                    return false;
+                }
+                // Back where the road started, still at something: the free stretch lies behind, towards the stall.
+                if (Distance(target, keeper) < reach) target = target == _keeperStart ? stall : _keeperStart;
+                float dx = target.X - keeper.X, dy = target.Y - keeper.Y;
+                Hold("Right", dx > reach);
+                Hold("Left", dx < -reach);
+                Hold("Up", dy > reach);
+                Hold("Down", dy < -reach);
+                return false;
+            }, "the keeper at rest off the dealer's stall with nothing in reach, its counter closed",
+                TimeSpan.FromSeconds(120));
         }
         finally
         {
-            if (walking) { XDoTool.KeyUp("Right"); XDoTool.KeyUp("Down"); }
+            foreach (string key in held.ToList()) Hold(key, false);
         }
-        Step("stepped away from the stall");
+        Step($"walked back from the stall (started at {_keeperStart}, now at {game.View()?.Keeper})");
+    }
+
+    /// <summary>The new animal drawn where it stands in the park, under its name; its picture is kept for later.</summary>
+    private void SeeTheAnimalInThePark(GameWindow game, string name)
+    {
+        static ShownPicture? Body(UiView view, string name) =>
+            view.WorldLabels.FirstOrDefault(l => l.Text == name) is { } label
+                ? view.Pictures.Where(p => p.Kind == "world" && p.Name == "Body" && p.World is not null &&
+                                        p.Path.StartsWith("Art/Animals/", StringComparison.Ordinal))
+                    .MinBy(p => Distance(p.World!.Value, (label.WorldX, label.WorldY)))
+                : null;
+        // A window the keeper's place opens a moment later (a door in reach) is closed, and nothing is judged under it.
+        var pacing = new ClickPacing();
+        var shown = AssertShown(game, "park-animal", $"{name} drawn in the park",
+            view => ParkWindowClose(view) is null && Body(view, name) is { } body ? [body] : [],
+            view =>
+            {
+                if (pacing.Ready(view) && ParkWindowClose(view) is { } close)
+                {
+                    game.Click(close);
+                    pacing.Clicked(view);
+                }
+            });
+        _animalPicture = shown[0].Path;
+        Step($"{name} drawn in the park ({_animalPicture})");
     }
 
     private void LookThroughTheCollection(GameWindow game, string name)
     {
-        game.Click("Collection Button");
+        OpenFromTheHud(game, "Collection Button", "Collection");
         game.WaitForView(v => v.Shows("Collection") && v.Shows(name), $"{name} in the collection");
         Shoot(game, "collection");
+        // Its cell and the detail beside the grid show the animal's own picture (not its silhouette).
+        AssertShown(game, "collection-animal", $"{name}'s cell and detail in the collection",
+            view => view.Pictures.Where(p => p.Kind == "ui" && p.Path == _animalPicture).ToList() is { Count: >= 2 } both
+                ? both
+                : []);
         game.Click("Close");
         game.WaitForView(v => !v.Shows("Collection"), "the collection closed");
         Step("collection");
@@ -258,7 +369,7 @@ public sealed class WindowMainRoadTests
     /// <summary>The other outfit the keeper owns, picked and equipped: its cell gets the tick.</summary>
     private void PutOnTheOtherOutfit(GameWindow game)
     {
-        game.Click("Costume Button");
+        OpenFromTheHud(game, "Costume Button", "Wardrobe");
         // The outfit owned and not worn (the keeper's choice wears the other one), once the cells show who owns what.
         static UiControl? OtherOutfit(UiView v) => v.Shows("Wardrobe")
             ? v.Buttons.Where(b => b.Reachable && b.Name == "Costume Cell" && b.Labels.Contains("OWNED") && !b.Labels.Contains("✓"))
@@ -266,6 +377,8 @@ public sealed class WindowMainRoadTests
             : null;
         var other = game.WaitForControl(OtherOutfit, "the other owned outfit in the wardrobe");
         Shoot(game, "wardrobe");
+        AssertShown(game, "wardrobe-keeper", "the keeper in the wardrobe's preview",
+            view => view.Pictures.Where(p => p.Kind == "ui" && p.Name == "Body" && p.Parent == "Stage").ToList());
         game.Click(other);
         game.Click("Equip Button");
         game.WaitForView(v => v.Buttons.Any(b => b.Name == "Costume Cell" && b.SamePlace(other) && b.Labels.Contains("✓")),
@@ -277,13 +390,66 @@ public sealed class WindowMainRoadTests
 
     private void OpenTheSettings(GameWindow game)
     {
-        game.Click("Settings Button");
+        OpenFromTheHud(game, "Settings Button", "Settings");
         game.WaitForView(v => v.Shows("Settings") && v.Button("Quit Button") is not null, "the settings");
         Shoot(game, "settings");
         game.Click("Close Button");
         game.WaitForView(v => !v.Shows("Settings") && v.Button("Collection Button") is not null, "the settings closed");
         Step("settings");
     }
+
+    /// <summary>
+    /// Opens a screen from the HUD as a player would: a park window that lies over the HUD, or pops up meanwhile (the
+    /// dealer's counter, a house, an area, a camp the keeper stands at), is closed first, and the button is clicked
+    /// again until the screen is up.
+    /// </summary>
+    private void OpenFromTheHud(GameWindow game, string button, string screen)
+    {
+        var pacing = new ClickPacing();
+        game.WaitForView(view =>
+        {
+            if (view.Shows(screen)) return true;
+            if (!pacing.Ready(view)) return false;
+            if (ParkWindowClose(view) is { } close)
+                game.Click(close);
+            else if (view.Button(button) is { } hud)
+                game.Click(hud);
+            else
+                return false;
+            pacing.Clicked(view);
+            return false;
+        }, $"the {screen} opened with the HUD's '{button}'");
+    }
+
+    /// <summary>The close button of a window open over the park (the dealer's counter, a building's panel), if any.</summary>
+    private static UiControl? ParkWindowClose(UiView view) =>
+        view.Buttons.LastOrDefault(b => b.Reachable && b.Name == "Close" && (b.Labels.Contains("X") || b.Labels.Contains("Close")));
+
+    private IReadOnlyList<ShownPicture> AssertShown(GameWindow game, string shot, string what,
+        Func<UiView, IReadOnlyList<ShownPicture>> pick, Action<UiView>? meanwhile = null)
+    {
+        var (pictures, shares) = game.WaitForPictures(pick, shot, DrawLimit, meanwhile);
+        Assert.True(pictures is not null, $"{what}: not on the window where the probe puts it; {shares}");
+        _output.WriteLine($"{what}: {shares}");
+        return pictures!;
+    }
+
+    /// <summary>
+    /// Spaces repeated clicks by the game's frames, not the clock: the next click goes only once the window has run
+    /// a good many frames since the report the last one was made on, so the game has seen it, however slow it runs.
+    /// </summary>
+    private sealed class ClickPacing
+    {
+        private const int Frames = 30;
+        private long _next = long.MinValue;
+
+        public bool Ready(UiView view) => view.Frame >= _next;
+
+        public void Clicked(UiView view) => _next = view.Frame + Frames;
+    }
+
+    private static float Distance((float X, float Y) a, (float X, float Y) b) =>
+        MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 
     private WindowPicture Shoot(GameWindow game, string screen)
     {

@@ -220,6 +220,39 @@ public sealed class ResourceLoadingTests : ContentTest
     }
 
     [Fact]
+    public void A_texture_asked_for_upload_with_neither_pixels_nor_a_gpu_copy_is_an_error_once_until_it_has_pixels_again()
+    {
+        WritePng("Art/plain.png", 4, 2, new Color32(9, 8, 7, 255));
+        var plain = Resources.Load<Texture2D>("Art/plain")!;
+        var painted = new Texture2D(2, 1) { Name = "painted" };
+        using var log = Log.Capture();
+
+        Assert.True(plain.TryGetPixelsToUpload(out var before));
+        Assert.Equal(new Color32(9, 8, 7, 255), before[0]);
+        Assert.True(painted.TryGetPixelsToUpload(out var made));
+        Assert.Equal(2, made.Length);
+        Assert.Equal(0, log.Count(LogLevel.Error));
+
+        plain.ReleasePixels();
+        painted.ReleasePixels(); // readable: keeps its pixels
+        Assert.False(plain.TryGetPixelsToUpload(out var none));
+        Assert.True(none.IsEmpty);
+        Assert.False(plain.TryGetPixelsToUpload(out _)); // a renderer asks every frame: one error, not one a frame
+        Assert.True(painted.TryGetPixelsToUpload(out _));
+        Assert.Equal(1, log.Count(LogLevel.Error));
+        Assert.True(log.Contains(LogLevel.Error, "Texture 'plain' is drawn where it has neither pixels nor a GPU copy"));
+
+        // New pixels end the fault; losing them again is reported again.
+        Assert.True(plain.LoadImage(File.ReadAllBytes(Path.Combine(Root, "Art/plain.png"))));
+        Assert.True(plain.TryGetPixelsToUpload(out var back));
+        Assert.Equal(8, back.Length);
+        plain.IsReadable = false;
+        plain.ReleasePixels();
+        Assert.False(plain.TryGetPixelsToUpload(out _));
+        Assert.Equal(2, log.Count(LogLevel.Error));
+    }
+
+    [Fact]
     public void Async_loads_complete_in_the_early_update_of_the_next_frame()
     {
         WriteLibrary();
