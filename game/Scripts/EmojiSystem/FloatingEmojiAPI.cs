@@ -13,6 +13,15 @@ public static class FloatingEmojiAPI
     public static void PlayShake(Sprite? sprite, Vector3 position) => Spawn(sprite, position, MoveType.Shake);
     public static void PlayFloatSlow(Sprite? sprite, Vector3 position) => Spawn(sprite, position, MoveType.FloatSlow);
 
+    /// <summary>One of the park's motions by number: 0 arc, 1 slow float, 2 pop, anything else a shake.</summary>
+    public static void PlayMotion(Sprite? sprite, Vector3 position, int motion) => Spawn(sprite, position, motion switch
+    {
+        0 => MoveType.Arc,
+        1 => MoveType.FloatSlow,
+        2 => MoveType.Pop,
+        _ => MoveType.Shake,
+    });
+
     public static void PlayRandom(Sprite? sprite, Vector3 position) =>
         Spawn(sprite, position, (MoveType)Random.Range(0, 5));
 

@@ -19,7 +19,7 @@ public static class PlayScene
         var world = new SceneObject("World").Transform;
         stage.Systems.AddComponent<TimePlayGame>();
 
-        var context = new PlaySceneContext(stage.Camera, world, stage.Hud, stage.UI, voiceFiles);
+        var context = new PlaySceneContext(stage, world, voiceFiles);
         ParkScenePiece.Build(context);
         EggsScenePiece.Build(context);
         PlayerScenePiece.Build(context);

@@ -1,28 +1,29 @@
 using EchoEngine;
 
-/// <summary>What the play scene's world-piece builders share: the camera, the world and HUD roots, the land markers.</summary>
+/// <summary>
+/// What the play scene's world-piece builders share: the scene's stage (camera, HUD), the world root, where voices
+/// are kept, and the land markers.
+/// </summary>
 public sealed class PlaySceneContext
 {
-    public PlaySceneContext(Camera camera, Transform world, RectTransform hud, UIManager ui, IVoiceFiles voiceFiles)
+    private readonly GameStage _stage;
+
+    public PlaySceneContext(GameStage stage, Transform world, IVoiceFiles voiceFiles)
     {
-        Camera = camera;
+        _stage = stage;
         World = world;
-        Hud = hud;
-        UI = ui;
         VoiceFiles = voiceFiles;
     }
 
-    /// <summary>The main camera.</summary>
-    public Camera Camera { get; }
+    public Camera Camera => _stage.Camera;
 
     /// <summary>Parent of the map's objects.</summary>
     public Transform World { get; }
 
     /// <summary>The HUD canvas root; views go under it.</summary>
-    public RectTransform Hud { get; }
+    public RectTransform Hud => _stage.Hud;
 
-    /// <summary>The HUD manager.</summary>
-    public UIManager UI { get; }
+    public UIManager UI => _stage.UI;
 
     /// <summary>Where the animals' voices are kept between sessions.</summary>
     public IVoiceFiles VoiceFiles { get; }

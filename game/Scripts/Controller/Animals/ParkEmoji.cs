@@ -43,21 +43,7 @@ public static class ParkEmoji
             Take().Play(sprite, at, motion);
             return;
         }
-        switch (motion)
-        {
-            case 0:
-                FloatingEmojiAPI.PlayArc(sprite, at);
-                break;
-            case 1:
-                FloatingEmojiAPI.PlayFloatSlow(sprite, at);
-                break;
-            case 2:
-                FloatingEmojiAPI.PlayPop(sprite, at);
-                break;
-            default:
-                FloatingEmojiAPI.PlayShake(sprite, at);
-                break;
-        }
+        FloatingEmojiAPI.PlayMotion(sprite, at, motion);
     }
 
     private static bool EmojiSystemRuns => FloatingEmojiController.Instance.IsAlive();

@@ -36,18 +36,7 @@ public sealed partial class Player
             ? GameDataBase.Instance!.GetSpriteForEmoji(EmojiDataBase.ESpriteEmojiType.Sad)
             : null;
         var at = Transform.Position + new Vector3(0f, 4f, 0f);
-        switch (Random.Range(0, 3))
-        {
-            case 0:
-                FloatingEmojiAPI.PlayArc(sprite, at);
-                break;
-            case 1:
-                FloatingEmojiAPI.PlayFloatSlow(sprite, at);
-                break;
-            default:
-                FloatingEmojiAPI.PlayPop(sprite, at);
-                break;
-        }
+        FloatingEmojiAPI.PlayMotion(sprite, at, Random.Range(0, 3));
         PlayHappyJump();
     }
 }
