@@ -123,11 +123,18 @@ public sealed class VoicePersistenceTests : IDisposable
         WavSaveLoadManager.Save(AudioClip.Create("voice", 100, 1, Rate), VoiceFile);
         Quit();
         var never = new TaskCompletionSource<AudioClip?>();
+        bool asked = false;
 
-        Run(loader: _ => never.Task, waitForLoad: false);
+        Run(loader: _ =>
+        {
+            asked = true;
+            return never.Task;
+        }, waitForLoad: false);
 
-        // Frames run on while the load waits, and the simulated clock alone ends the wait at two seconds.
+        // Frames run on while the load waits, and the simulated clock alone ends the wait two seconds after the
+        // voice was asked for (the start reads other files off the main thread before it gets there).
         bool TimedOut() => _capture!.Entries.Any(e => e.Message.Contains("voice of animal 10001", StringComparison.Ordinal));
+        Assert.True(Host.StepUntil(() => Volatile.Read(ref asked), 60_000));
         Host.StepSeconds(1.9f);
         Assert.False(GameManager.Instance!.IsLoadCompleted);
         Assert.False(TimedOut());
