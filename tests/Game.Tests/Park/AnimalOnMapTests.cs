@@ -111,10 +111,10 @@ public class AnimalOnMapTests : ParkTest
         Assert.False(bunny._audioSource.IsPlaying);
 
         Player.Transform.Position = bunny.Transform.Position;
-        RecordingSignals.RaiseStart();
+        AdoptView._startRecordingAction?.Invoke();
         bunny.PlayVoice();
         Assert.False(bunny._audioSource.IsPlaying);
-        RecordingSignals.RaiseEnd();
+        AdoptView._endRecordingAction?.Invoke();
         bunny.PlayVoice();
         Assert.True(bunny._audioSource.IsPlaying);
     }

@@ -17,8 +17,8 @@ public sealed class AdoptViewTests : EggTest
         _animal = new Animal(database.GetAnimalData(10001)!, true, "");
         var hud = new SceneObject("HUD", typeof(RectTransform), typeof(Canvas)).Transform;
         _view = EggViewsBuilder.Build((RectTransform)hud, [database.GetAnimalData(10001)!]).Adopt;
-        RecordingSignals.StartRecording += StartSignal;
-        RecordingSignals.EndRecording += EndSignal;
+        AdoptView._startRecordingAction += StartSignal;
+        AdoptView._endRecordingAction += EndSignal;
     }
 
     private void StartSignal() => _signals.Add("start");
@@ -27,8 +27,8 @@ public sealed class AdoptViewTests : EggTest
 
     public override void Dispose()
     {
-        RecordingSignals.StartRecording -= StartSignal;
-        RecordingSignals.EndRecording -= EndSignal;
+        AdoptView._startRecordingAction -= StartSignal;
+        AdoptView._endRecordingAction -= EndSignal;
         base.Dispose();
     }
 

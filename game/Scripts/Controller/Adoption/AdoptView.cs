@@ -63,7 +63,10 @@ public partial class AdoptView : Behaviour
 
     public string animalName = "";
 
+    /// <summary>Run when the player starts recording: every animal on the map keeps quiet until the end.</summary>
     public static Action? _startRecordingAction;
+
+    /// <summary>Run when the recording ends.</summary>
     public static Action? _endRecordingAction;
 
     public UIState State => _state;
@@ -144,7 +147,6 @@ public partial class AdoptView : Behaviour
         Unlisten(_startPreviweingBtn, OnClickPlayButton);
         Unlisten(_continueWithoutVoiceButton, OnClickCompleteButton);
         _endRecordingAction?.Invoke();
-        RecordingSignals.RaiseEnd();
     }
 
     private static void Listen(Button? button, Action handler) => button?.OnClick.AddListener(handler);
@@ -254,7 +256,6 @@ public partial class AdoptView : Behaviour
     private static void StartRecordingAction()
     {
         _startRecordingAction?.Invoke();
-        RecordingSignals.RaiseStart();
     }
 
     public void OnNameInputValueChanged(string text)

@@ -68,15 +68,15 @@ public class AnimalPrefab : Behaviour
 
     protected override void OnEnable()
     {
-        RecordingSignals.StartRecording += SetMute;
-        RecordingSignals.EndRecording += RecordDone;
+        AdoptView._startRecordingAction += SetMute;
+        AdoptView._endRecordingAction += RecordDone;
         if (infor.IsAlive()) infor!.SceneObject.SetActive(false);
     }
 
     protected override void OnDisable()
     {
-        RecordingSignals.StartRecording -= SetMute;
-        RecordingSignals.EndRecording -= RecordDone;
+        AdoptView._startRecordingAction -= SetMute;
+        AdoptView._endRecordingAction -= RecordDone;
     }
 
     protected override void OnDestroyed() => Release();
