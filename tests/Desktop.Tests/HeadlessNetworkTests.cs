@@ -1,4 +1,3 @@
-using System.Net.NetworkInformation;
 using EchoZoo.Desktop;
 using EchoZoo.Services;
 
@@ -15,16 +14,14 @@ public sealed class HeadlessNetworkTests : IDisposable
     public void Dispose()
     {
         MobileServices.Reset();
-        Directory.Delete(_root, true);
+        TestFolders.DeleteQuietly(_root);
     }
 
     private string Logged() => File.ReadAllText(Path.Combine(_root, "log.txt"));
 
-    [Fact]
+    [NetworkFact]
     public void The_adverts_bench_runs_online_and_ends_without_an_error()
     {
-        // On a machine without a network the window is offline too.
-        if (!NetworkInterface.GetIsNetworkAvailable()) return;
         int code = Program.Main(["--headless", "--scene", "Ads", "--seconds", "3", "--data-dir", _root]);
         Assert.Equal(0, code);
         Assert.Contains("\"status\": \"network_on\"", Logged());

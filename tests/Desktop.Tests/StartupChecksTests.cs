@@ -8,7 +8,7 @@ public sealed class StartupChecksTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("echozoo-startup-").FullName;
 
-    public void Dispose() => Directory.Delete(_root, true);
+    public void Dispose() => TestFolders.DeleteQuietly(_root);
 
     [Theory]
     [InlineData("file", "is a file")]
