@@ -172,6 +172,16 @@ public sealed class WindowMainRoadTests
                 }
                 return false;
             }
+            // A building's panel that opened meanwhile lies over the HUD: closed as a player would.
+            if (ParkWindowClose(view) is { } close)
+            {
+                if (pacing.Ready(view))
+                {
+                    game.Click(close);
+                    pacing.Clicked(view);
+                }
+                return false;
+            }
             return view.Guide is not null && view.Button("Collection Button") is not null;
         }, "the end of the dialogue, with the arrow to follow", TimeSpan.FromSeconds(120));
         Step("dialogue");

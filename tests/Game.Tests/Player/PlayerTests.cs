@@ -96,6 +96,30 @@ public class PlayerTests : PlayerTest
     }
 
     [Fact]
+    public void Letters_typed_into_a_text_field_do_not_walk_the_keeper()
+    {
+        _ = new SceneObject("EventSystem", typeof(EventSystem), typeof(StandaloneInputModule));
+        var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas)).Transform;
+        var field = DefaultControls.CreateInputField(canvas, "Name", new Vector2(200f, 40f));
+        Host.Step();
+        Player.MoveUnlock();
+        field.ActivateInputField();
+        Host.Step();
+        Assert.True(field.IsFocused);
+
+        Host.Input.Press(KeyCode.A);
+        Host.Step(3);
+        Assert.Equal(0f, Speed());
+        Host.Input.Release(KeyCode.A);
+        Host.Step();
+
+        field.DeactivateInputField();
+        Host.Input.Press(KeyCode.A);
+        Host.Step(3);
+        Assert.Equal(7f, Speed(), 3);
+    }
+
+    [Fact]
     public void The_egg_shop_refuses_a_player_who_carries_something()
     {
         var shop = Thing<InteractPlayer>(new Vector3(10f, 0f, 0f));

@@ -135,8 +135,10 @@ public sealed partial class Player : MonoSingleton<Player>, IPicker, IInteractor
 
     private void ReadInput()
     {
-        float h = EchoEngine.Input.GetAxisRaw("Horizontal");
-        float v = EchoEngine.Input.GetAxisRaw("Vertical");
+        // Letters typed into a text field (the keeper's name) are not walking keys.
+        bool typing = IsTyping();
+        float h = typing ? 0f : EchoEngine.Input.GetAxisRaw("Horizontal");
+        float v = typing ? 0f : EchoEngine.Input.GetAxisRaw("Vertical");
         if (MobileController.Instance is { } controls)
         {
             if (MathF.Abs(controls.Horizontal) > 0.01f) h = controls.Horizontal;
@@ -147,6 +149,10 @@ public sealed partial class Player : MonoSingleton<Player>, IPicker, IInteractor
         _input = length > 0.00001f ? raw / length : Vector2.Zero;
         animator?.SetBool(RunParameter, _input.SqrMagnitude > 0f);
     }
+
+    private static bool IsTyping() =>
+        EventSystem.Current?.CurrentSelectedObject?.GetComponent<InputField>() is { IsFocused: true } field &&
+        field.IsActiveAndEnabled;
 
     private void ApplyFacing()
     {
