@@ -139,7 +139,13 @@ public sealed class VoicePersistenceTests : IDisposable
         Assert.False(GameManager.Instance!.IsLoadCompleted);
         Assert.False(TimedOut());
         Host.StepSeconds(0.2f);
-        Assert.True(TimedOut());
+        // The time-out's warning is written where the load goes on after its wait, which can be a worker thread:
+        // frames go on until it is there.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Host.Step();
+            return TimedOut();
+        }, TimeSpan.FromSeconds(60)));
         // The rest of the load goes on (pieces of it read files off the main thread).
         Assert.True(Host.StepUntil(() => GameManager.Instance.IsLoadCompleted, 600));
         Assert.Equal(777, Wallet.Instance.CurrentGold);
