@@ -92,7 +92,8 @@ public class StressFrameBenchmark
     private static float Wrap(float value, float size) => value > size ? value - size : value < 0 ? value + size : value;
 
     /// <summary>
-    /// Places sprites as the window backend does, or writes them into a vertex batch as its quads, and counts them.
+    /// Places sprites as the window backend does (from the queue's packed captures), or writes them into a vertex
+    /// batch as its quads, and counts them.
     /// </summary>
     private sealed class PlacingBackend : IRenderBackend
     {
@@ -117,6 +118,19 @@ public class StressFrameBenchmark
             }
             var at = ScreenPlacement.Of(world, _view);
             Sum += at.X + at.Y + sprite.Rect.width * at.PixelsPerUnitX + at.Degrees;
+        }
+
+        public void DrawSprite(in PackedSprite sprite)
+        {
+            Placed++;
+            var texture = sprite.Sprite.Texture;
+            if (Quads)
+            {
+                SpriteQuads.Add(_batch, sprite, _view, 1, texture.Width, texture.Height);
+                return;
+            }
+            var at = ScreenPlacement.Of(sprite.Origin, sprite.AxisX, sprite.AxisY, _view);
+            Sum += at.X + at.Y + sprite.Sprite.Rect.width * at.PixelsPerUnitX + at.Degrees;
         }
 
         public void DrawText(WorldText text, Matrix4x4 world) { }

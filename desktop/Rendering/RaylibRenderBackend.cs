@@ -107,6 +107,14 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         SpriteQuads.Add(_batch, renderer, sprite, world, _view, gpu.Id, gpu.Width, gpu.Height);
     }
 
+    public void DrawSprite(in PackedSprite sprite)
+    {
+        if (_camera is null) return;
+        var gpu = _textures.Get(sprite.Sprite.Texture);
+        if (gpu.Id == 0) return; // no pixels and no GPU copy (logged): nothing to draw
+        SpriteQuads.Add(_batch, sprite, _view, gpu.Id, gpu.Width, gpu.Height);
+    }
+
     public unsafe void DrawText(WorldText text, Matrix4x4 world)
     {
         if (_camera is null) return;

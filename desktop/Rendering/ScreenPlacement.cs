@@ -28,12 +28,18 @@ internal readonly struct ScreenPlacement
         Mirrored = mirrored;
     }
 
-    public static ScreenPlacement Of(in Matrix4x4 world, in CameraToWindow view)
+    public static ScreenPlacement Of(in Matrix4x4 world, in CameraToWindow view) =>
+        // The matrix's first two columns are where the local x and y axes go; the last is where the origin goes.
+        Of(new Vector3(world.m03, world.m13, world.m23), new Vector3(world.m00, world.m10, world.m20),
+            new Vector3(world.m01, world.m11, world.m21), view);
+
+    /// <summary>The placement of a local space whose origin and x and y axes land at these world places.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static ScreenPlacement Of(Vector3 origin, Vector3 axisX, Vector3 axisY, in CameraToWindow view)
     {
-        var (x, y) = view.Point(new Vector3(world.m03, world.m13, world.m23));
-        // The matrix's first two columns are where the local x and y axes go.
-        var right = view.Direction(new Vector3(world.m00, world.m10, world.m20));
-        var up = view.Direction(new Vector3(world.m01, world.m11, world.m21));
+        var (x, y) = view.Point(origin);
+        var right = view.Direction(axisX);
+        var up = view.Direction(axisY);
         float lengthX = MathF.Sqrt(right.X * right.X + right.Y * right.Y);
         float lengthY = MathF.Sqrt(up.X * up.X + up.Y * up.Y);
         // Unturned, unmirrored sprites (most of them) need no trigonometry.

@@ -22,6 +22,13 @@ public interface IRenderBackend
     /// <summary>Draws a sprite renderer whose local space is placed by <paramref name="world"/>.</summary>
     void DrawSprite(SpriteRenderer renderer, Matrix4x4 world);
 
+    /// <summary>
+    /// Draws a plain sprite renderer from what its queue captured while collecting (see <see cref="PackedSprite"/>);
+    /// it must look exactly as <see cref="DrawSprite(SpriteRenderer, Matrix4x4)"/> draws it, which the default does.
+    /// Renderer types that override their drawing are not handed over this way.
+    /// </summary>
+    void DrawSprite(in PackedSprite sprite) => DrawSprite(sprite.Renderer, sprite.Renderer.Transform.WorldMatrix);
+
     /// <summary>Draws a world text whose local space is placed by <paramref name="world"/>.</summary>
     void DrawText(WorldText text, Matrix4x4 world);
 

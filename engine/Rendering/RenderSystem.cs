@@ -95,8 +95,15 @@ public sealed class RenderSystem : IEngineService
         backend.BeginCamera(camera);
         try
         {
+            // Nothing runs between collecting and here but the backend, so the packed captures are current.
             for (int i = 0; i < queue.ItemCount; i++)
             {
+                ref readonly var packed = ref queue.PackedAt(i);
+                if (packed.Renderer is not null)
+                {
+                    DrawPacked(packed, backend);
+                    continue;
+                }
                 var item = queue.ItemAt(i);
                 if (item.Renderer is { } renderer) DrawOne(renderer, backend);
                 else if (ui is not null) DrawCanvas(item.Canvas!, ui.DrawList, backend);
@@ -135,6 +142,18 @@ public sealed class RenderSystem : IEngineService
         catch (Exception e)
         {
             Log.Exception(e, canvas);
+        }
+    }
+
+    private static void DrawPacked(in PackedSprite sprite, IRenderBackend backend)
+    {
+        try
+        {
+            backend.DrawSprite(sprite);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, sprite.Renderer);
         }
     }
 

@@ -6,6 +6,10 @@ namespace EchoEngine;
 /// </summary>
 public class SpriteRenderer : Renderer
 {
+    // Whether each renderer type draws the way this class does; those that override drawing keep their own. Shared
+    // by every runtime, which may run on threads of their own.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> s_drawsPlainly = new();
+
     [SerializeField] private Sprite? _sprite;
     [SerializeField] private Color _color = Color.White;
     [SerializeField] private bool _flipX;
@@ -88,4 +92,25 @@ public class SpriteRenderer : Renderer
 
     /// <inheritdoc />
     protected override void Submit(IRenderBackend backend) => backend.DrawSprite(this, Transform.WorldMatrix);
+
+    /// <summary>Whether the renderer's type draws as this class does, so the queue can capture it packed.</summary>
+    internal bool DrawsPlainly { get; private set; }
+
+    /// <summary>
+    /// What drawing needs, as it stands now; call right after <see cref="TryGetCullBounds"/> said there is content
+    /// (the world matrix is then up to date and the sprite alive).
+    /// </summary>
+    internal PackedSprite Pack() =>
+        new(this, _sprite!, Transform.WorldMatrix, Tinted(_color), _flipX, _flipY);
+
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        DrawsPlainly = TypeDrawsPlainly(GetType());
+    }
+
+    private static bool TypeDrawsPlainly(Type type) =>
+        type == typeof(SpriteRenderer) || s_drawsPlainly.GetOrAdd(type, static t =>
+            t.GetMethod(nameof(Submit), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic,
+                [typeof(IRenderBackend)])?.DeclaringType == typeof(SpriteRenderer));
 }

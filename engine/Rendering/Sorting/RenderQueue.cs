@@ -49,6 +49,9 @@ public sealed class RenderQueue
     private static int s_stamp;
 
     private Entry[] _entries = new Entry[64];
+    // Beside each entry of a plain sprite renderer, what drawing it takes (no renderer for anything else), so that
+    // drawing in sorted order reads this array alone instead of each renderer's objects.
+    private PackedSprite[] _packed = new PackedSprite[64];
     private SortKey[] _keys = new SortKey[64];
     private int _keysCount;
     private int _count;
@@ -113,6 +116,8 @@ public sealed class RenderQueue
             var r = renderers[i];
             if (!r.IsActiveAndEnabled || !camera.SeesContent(r, volume)) continue;
             int parent = groupsExist ? NodeOf(SortingGroup.Around(r.Transform)) : -1;
+            EnsureRoom();
+            _packed[_count] = r is SpriteRenderer { DrawsPlainly: true } sprite ? sprite.Pack() : default;
             Add(new Entry
             {
                 Renderer = r, Group = -1, Parent = parent, Layer = r.SortingLayerIndex, Order = r.SortingOrder,
@@ -123,13 +128,28 @@ public sealed class RenderQueue
         SortEntries();
         Flatten();
         // Drop references left from a longer previous frame so destroyed renderers can be collected.
-        if (previousEntries > _count) Array.Clear(_entries, _count, previousEntries - _count);
+        if (previousEntries > _count)
+        {
+            Array.Clear(_entries, _count, previousEntries - _count);
+            Array.Clear(_packed, _count, previousEntries - _count);
+        }
+    }
+
+    /// <summary>
+    /// The packed capture of the item at a place in drawing order; its renderer is null for canvases and for
+    /// renderers drawn through their own <see cref="Renderer.SubmitTo"/>.
+    /// </summary>
+    internal ref readonly PackedSprite PackedAt(int index)
+    {
+        if ((uint)index >= (uint)_itemCount) throw new ArgumentOutOfRangeException(nameof(index));
+        return ref _packed[_items[index]];
     }
 
     /// <summary>Empties the queue.</summary>
     public void Clear()
     {
         Array.Clear(_entries, 0, _count);
+        Array.Clear(_packed, 0, _count);
         _count = 0;
         _orderedCount = 0;
         _itemCount = 0;
@@ -144,6 +164,8 @@ public sealed class RenderQueue
             if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled || !ReferenceEquals(canvas.DrawingCamera, camera))
                 continue;
             int parent = groupsExist ? NodeOf(SortingGroup.Around(canvas.Transform)) : -1;
+            EnsureRoom();
+            _packed[_count] = default;
             Add(new Entry
             {
                 Canvas = canvas, Group = -1, Parent = parent, Layer = canvas.SortingLayerIndex,
@@ -214,8 +236,15 @@ public sealed class RenderQueue
 
     private void Add(in Entry entry)
     {
-        if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
+        EnsureRoom();
         _entries[_count++] = entry;
+    }
+
+    private void EnsureRoom()
+    {
+        if (_count < _entries.Length) return;
+        Array.Resize(ref _entries, _count * 2);
+        Array.Resize(ref _packed, _count * 2);
     }
 
     // The group's node in this collection, made (with its own entry in its parent group) on first use.
