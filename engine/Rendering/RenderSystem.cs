@@ -14,6 +14,9 @@ public sealed class RenderSystem : IEngineService
     /// <summary>Order of the drawing callback within the render phase.</summary>
     public const int CallbackOrder = 0;
 
+    // How many places ahead drawing asks for the packed captures it will read.
+    private const int PrefetchDistance = 8;
+
     private readonly List<Camera> _cameras = new();
     private readonly List<Camera> _drawOrder = new();
     private readonly RenderQueue _queue = new();
@@ -98,6 +101,7 @@ public sealed class RenderSystem : IEngineService
             // Nothing runs between collecting and here but the backend, so the packed captures are current.
             for (int i = 0; i < queue.ItemCount; i++)
             {
+                queue.Prefetch(i + PrefetchDistance);
                 ref readonly var packed = ref queue.PackedAt(i);
                 if (packed.Renderer is not null)
                 {

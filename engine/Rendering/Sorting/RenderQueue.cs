@@ -45,6 +45,14 @@ public sealed class RenderQueue
         }
     }
 
+    // An entry's sort key, worked out as it is added, so that sorting reads these 16 bytes per entry rather than
+    // the entries themselves (in last frame's order, which is random memory order).
+    private struct KeyBits
+    {
+        public ulong High;
+        public ulong Low;
+    }
+
     // Stamps tell groups which collection their node index belongs to; shared by all queues.
     private static int s_stamp;
 
@@ -52,6 +60,7 @@ public sealed class RenderQueue
     // Beside each entry of a plain sprite renderer, what drawing it takes (no renderer for anything else), so that
     // drawing in sorted order reads this array alone instead of each renderer's objects.
     private PackedSprite[] _packed = new PackedSprite[64];
+    private KeyBits[] _keyBits = new KeyBits[64];
     private SortKey[] _keys = new SortKey[64];
     private int _keysCount;
     private int _count;
@@ -145,6 +154,20 @@ public sealed class RenderQueue
         return ref _packed[_items[index]];
     }
 
+    /// <summary>
+    /// Asks the processor to fetch the packed capture at a place in drawing order into its caches ahead of use:
+    /// drawing visits the captures in sorted order, which is random memory order, and does little with each.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal unsafe void Prefetch(int index)
+    {
+        if (!System.Runtime.Intrinsics.X86.Sse.IsSupported || (uint)index >= (uint)_itemCount) return;
+        // Only a hint: the address is not dereferenced, so the array moving meanwhile does no harm.
+        var at = (byte*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref _packed[_items[index]]);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at);
+        System.Runtime.Intrinsics.X86.Sse.Prefetch0(at + 64);
+    }
+
     /// <summary>Empties the queue.</summary>
     public void Clear()
     {
@@ -189,13 +212,8 @@ public sealed class RenderQueue
         for (int place = 0; place < _count; place++)
         {
             int i = reuse ? _keys[place].Index : place;
-            ref readonly var e = ref _entries[i];
-            _keys[place] = new SortKey
-            {
-                High = ((ulong)(uint)(e.Parent + 1) << 32) | Flip(e.Layer),
-                Low = ((ulong)Flip(e.Order) << 32) | Flip(e.Sequence),
-                Index = i,
-            };
+            ref readonly var bits = ref _keyBits[i];
+            _keys[place] = new SortKey { High = bits.High, Low = bits.Low, Index = i };
         }
         _keysCount = _count;
         var keys = _keys.AsSpan(0, _count);
@@ -237,6 +255,11 @@ public sealed class RenderQueue
     private void Add(in Entry entry)
     {
         EnsureRoom();
+        _keyBits[_count] = new KeyBits
+        {
+            High = ((ulong)(uint)(entry.Parent + 1) << 32) | Flip(entry.Layer),
+            Low = ((ulong)Flip(entry.Order) << 32) | Flip(entry.Sequence),
+        };
         _entries[_count++] = entry;
     }
 
@@ -245,6 +268,7 @@ public sealed class RenderQueue
         if (_count < _entries.Length) return;
         Array.Resize(ref _entries, _count * 2);
         Array.Resize(ref _packed, _count * 2);
+        Array.Resize(ref _keyBits, _count * 2);
     }
 
     // The group's node in this collection, made (with its own entry in its parent group) on first use.
