@@ -5,8 +5,9 @@ namespace EchoEngine;
 /// camera (those with a <see cref="Camera.TargetTexture"/> first, then the screen cameras, each set by depth)
 /// <see cref="BeginCamera"/>, its renderers back to front, <see cref="EndCamera"/>; finally <see cref="EndFrame"/>.
 /// World matrices map a renderer's local space to world space; the backend maps world space to the camera's pixels
-/// (see <see cref="Camera.WorldToScreenPoint"/>: origin bottom-left, y up). The later drawing calls have empty
-/// default bodies so a backend that cannot draw them still works.
+/// (see <see cref="Camera.WorldToScreenPoint"/>: origin bottom-left, y up). Plain sprite renderers arrive packed
+/// (<see cref="DrawSprite(in PackedSprite)"/>), which by default draws them as the renderer does; the later drawing
+/// calls have empty default bodies so a backend that cannot draw them still works.
 /// </summary>
 public interface IRenderBackend
 {
