@@ -10,6 +10,7 @@ internal sealed class CountingBackend : IRenderBackend
     public void BeginFrame() { }
     public void BeginCamera(Camera camera) { }
     public void DrawSprite(SpriteRenderer renderer, Matrix4x4 world) => Sprites++;
+    public void DrawSprite(in PackedSprite sprite) => Sprites++;
     public void DrawText(WorldText text, Matrix4x4 world) { }
     public void EndCamera() { }
     public void EndFrame() { }

@@ -344,10 +344,16 @@ public class Transform : Component
     }
 
     /// <summary>Marks this transform and everything below as moved.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     protected void Changed()
     {
         HasChanged = true;
-        if (_worldDirty) return;
+        // Setters run for many objects every frame; only marking a clean subtree dirty costs a call.
+        if (!_worldDirty) MarkWorldDirty();
+    }
+
+    private void MarkWorldDirty()
+    {
         _worldDirty = true;
         for (int i = 0; i < ChildList.Count; i++) ChildList[i].Changed();
     }

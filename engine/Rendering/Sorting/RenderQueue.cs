@@ -61,6 +61,9 @@ public sealed class RenderQueue
     // drawing in sorted order reads this array alone instead of each renderer's objects.
     private PackedSprite[] _packed = new PackedSprite[64];
     private KeyBits[] _keyBits = new KeyBits[64];
+    // Whether each entry is a renderer: flattening asks for every entry in sorted order, and this is far smaller
+    // than the entries.
+    private bool[] _isRenderer = new bool[64];
     private SortKey[] _keys = new SortKey[64];
     private int _keysCount;
     private int _count;
@@ -260,6 +263,7 @@ public sealed class RenderQueue
             High = ((ulong)(uint)(entry.Parent + 1) << 32) | Flip(entry.Layer),
             Low = ((ulong)Flip(entry.Order) << 32) | Flip(entry.Sequence),
         };
+        _isRenderer[_count] = entry.Renderer is not null;
         _entries[_count++] = entry;
     }
 
@@ -269,6 +273,7 @@ public sealed class RenderQueue
         Array.Resize(ref _entries, _count * 2);
         Array.Resize(ref _packed, _count * 2);
         Array.Resize(ref _keyBits, _count * 2);
+        Array.Resize(ref _isRenderer, _count * 2);
     }
 
     // The group's node in this collection, made (with its own entry in its parent group) on first use.
@@ -338,7 +343,7 @@ public sealed class RenderQueue
 
     private void Emit(int index)
     {
-        if (_entries[index].Renderer is not null) _ordered[_orderedCount++] = index;
+        if (_isRenderer[index]) _ordered[_orderedCount++] = index;
         _items[_itemCount++] = index;
     }
 
