@@ -287,6 +287,8 @@ public sealed class RenderQueue
         group.CollectStamp = _stamp;
         group.CollectNode = node;
         int parent = NodeOf(SortingGroup.Around(group.Transform.Parent));
+        EnsureRoom();
+        _packed[_count] = default; // nothing kept alive from an earlier frame at this place
         Add(new Entry
         {
             Renderer = null, Group = node, Parent = parent, Layer = group.SortingLayerIndex,
