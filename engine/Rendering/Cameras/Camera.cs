@@ -266,8 +266,10 @@ public class Camera : Behaviour
     /// <see cref="Sees(Renderer, in CullVolume)"/> for a renderer with content; false for one without.
     /// </summary>
     internal bool SeesContent(Renderer renderer, in CullVolume volume) =>
-        (_cullingMask & (1 << renderer.SceneObject.Layer)) != 0 && renderer.TryGetCullBounds(out var bounds) &&
-        volume.Overlaps(bounds);
+        SeesLayerOf(renderer) && renderer.TryGetCullBounds(out var bounds) && volume.Overlaps(bounds);
+
+    /// <summary>Whether the renderer's object is on a layer in the culling mask.</summary>
+    internal bool SeesLayerOf(Renderer renderer) => (_cullingMask & (1 << renderer.SceneObject.Layer)) != 0;
 
     /// <summary>The view box as it stands now, for testing many boxes.</summary>
     internal CullVolume Volume() => new(this, _nearClipPlane, _farClipPlane);

@@ -59,14 +59,21 @@ public class SpriteRenderer : Renderer
 
     internal override bool TryGetCullBounds(out Bounds bounds)
     {
-        var sprite = _sprite;
-        if (sprite is null || sprite.IsDestroyed || sprite.Texture.IsDestroyed)
+        var sprite = LiveSprite();
+        if (sprite is null)
         {
             bounds = default;
             return false;
         }
         bounds = WorldBox(sprite);
         return true;
+    }
+
+    // The sprite while it and its texture exist; null draws nothing.
+    private Sprite? LiveSprite()
+    {
+        var sprite = _sprite;
+        return sprite is null || sprite.IsDestroyed || sprite.Texture.IsDestroyed ? null : sprite;
     }
 
     private Bounds WorldBox(Sprite sprite)
@@ -97,11 +104,20 @@ public class SpriteRenderer : Renderer
     internal bool DrawsPlainly { get; private set; }
 
     /// <summary>
-    /// What drawing needs, as it stands now; call right after <see cref="TryGetCullBounds"/> said there is content
-    /// (the world matrix is then up to date and the sprite alive).
+    /// Culling and capture in one: false without content or outside <paramref name="volume"/> (as
+    /// <see cref="TryGetCullBounds"/> and the volume decide); otherwise what drawing needs, as it stands now.
     /// </summary>
-    internal PackedSprite Pack() =>
-        new(this, _sprite!, Transform.WorldMatrix, Tinted(_color), _flipX, _flipY);
+    internal bool TryPackSeen(in CullVolume volume, out PackedSprite packed)
+    {
+        var sprite = LiveSprite();
+        if (sprite is null || !volume.Overlaps(WorldBox(sprite)))
+        {
+            packed = default;
+            return false;
+        }
+        packed = new PackedSprite(this, sprite, Transform.WorldMatrix, Tinted(_color), _flipX, _flipY);
+        return true;
+    }
 
     internal override void OnAttached()
     {

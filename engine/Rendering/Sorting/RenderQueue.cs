@@ -126,10 +126,21 @@ public sealed class RenderQueue
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsActiveAndEnabled || !camera.SeesContent(r, volume)) continue;
+            if (!r.IsActiveAndEnabled) continue;
+            PackedSprite packed;
+            if (r is SpriteRenderer { DrawsPlainly: true } sprite)
+            {
+                // Culled and captured in one pass over the renderer.
+                if (!camera.SeesLayerOf(r) || !sprite.TryPackSeen(volume, out packed)) continue;
+            }
+            else
+            {
+                if (!camera.SeesContent(r, volume)) continue;
+                packed = default;
+            }
             int parent = groupsExist ? NodeOf(SortingGroup.Around(r.Transform)) : -1;
             EnsureRoom();
-            _packed[_count] = r is SpriteRenderer { DrawsPlainly: true } sprite ? sprite.Pack() : default;
+            _packed[_count] = packed;
             Add(new Entry
             {
                 Renderer = r, Group = -1, Parent = parent, Layer = r.SortingLayerIndex, Order = r.SortingOrder,
