@@ -179,6 +179,8 @@ internal sealed class GpuTextureCache : IDisposable
         if (pixels.Length < width * height) return;
         if (!entry.KeepAlone && _layout.Takes(width, height, texture.Filter))
         {
+            // Quads waiting in the batch were placed for the pages as they are: they are drawn before anything moves.
+            VertexBatch.Shared.Flush();
             if (entry.Slot is not { } kept || kept.Picture.Width != width || kept.Picture.Height != height ||
                 _layout.FilterOf(kept.Page) != texture.Filter)
             {
@@ -188,8 +190,7 @@ internal sealed class GpuTextureCache : IDisposable
             var slot = entry.Slot!.Value;
             var page = PageFor(slot.Page);
             WritePadded(page, slot, pixels, width, height, texture.Wrap);
-            entry.Picture = GpuPicture.OnPageAt(page.Id, page.Width, page.Height, slot.Picture.X, slot.Picture.Y,
-                width, height);
+            entry.Picture = PictureOn(page, slot);
         }
         else
         {
@@ -225,11 +226,13 @@ internal sealed class GpuTextureCache : IDisposable
         }
     }
 
+    // The page's GPU texture at the size the layout gives it: made when first used, larger when the page grew.
     private unsafe GpuTexture PageFor(int number)
     {
         while (_pages.Count <= number) _pages.Add(default);
-        if (_pages[number].Id != 0) return _pages[number];
-        int size = _layout.PageSize;
+        var old = _pages[number];
+        int size = _layout.SizeOf(number);
+        if (old.Id != 0 && old.Width == size) return old;
         var page = new GpuTexture
         {
             Id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1),
@@ -238,8 +241,23 @@ internal sealed class GpuTextureCache : IDisposable
         Raylib.SetTextureFilter(page, _layout.FilterOf(number) == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(page, TextureWrap.Clamp);
         _pages[number] = page;
+        if (old.Id == 0) return page;
+        // Grown: what the smaller page holds keeps its place on the larger one.
+        void* pixels = Rlgl.ReadTexturePixels(old.Id, old.Width, old.Height, PixelFormat.UncompressedR8G8B8A8);
+        if (pixels != null)
+        {
+            Raylib.UpdateTextureRec(page, new Rectangle(0, 0, old.Width, old.Height), pixels);
+            Raylib.MemFree(pixels);
+        }
+        Raylib.UnloadTexture(old);
+        foreach (var entry in _entries.Values)
+            if (entry.Slot is { } slot && slot.Page == number) entry.Picture = PictureOn(page, slot);
         return page;
     }
+
+    private static GpuPicture PictureOn(GpuTexture page, AtlasSlot slot) =>
+        GpuPicture.OnPageAt(page.Id, page.Width, page.Height, slot.Picture.X, slot.Picture.Y, slot.Picture.Width,
+            slot.Picture.Height);
 
     private unsafe void WritePadded(GpuTexture page, AtlasSlot slot, ReadOnlySpan<Color32> pixels, int width, int height,
         TextureWrapMode wrap)

@@ -93,6 +93,16 @@ public sealed unsafe class AtlasDrawingTests : IDisposable
         Assert.Equal((first.Id, first.X, first.Y), (_cache.Get(small).Id, _cache.Get(small).X, _cache.Get(small).Y));
         Assert.Equal(1, _cache.Pages);
 
+        // Pictures enough to grow the page: the first keeps drawing from the larger page.
+        var before = Draw(_cache.Get(small), new Rectangle(0, 0, 3, 3));
+        var more = Enumerable.Range(0, 6).Select(_ => Picture(250, 250, TextureWrapMode.Clamp, FilterMode.Bilinear, Checker)).ToList();
+        foreach (var t in more) _cache.Get(t);
+        var moved = _cache.Get(small);
+        Assert.True(moved.TextureWidth > first.TextureWidth);
+        Assert.Equal(1, _cache.Pages);
+        AssertAlike(before, Draw(moved, new Rectangle(0, 0, 3, 3)), "after the page grew");
+        foreach (var t in more) EngineObject.DestroyImmediate(t);
+
         EngineObject.DestroyImmediate(small);
         EngineObject.DestroyImmediate(texture);
         _cache.Sweep();

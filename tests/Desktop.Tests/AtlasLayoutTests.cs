@@ -52,7 +52,7 @@ public sealed class AtlasLayoutTests
     public void A_full_page_opens_a_second_one_of_its_filter_and_point_and_bilinear_never_share()
     {
         // Pictures of 30 and their border take 32 x 32: four on a page of 64.
-        var layout = new AtlasLayout(64);
+        var layout = new AtlasLayout(64, 64);
         var slots = Enumerable.Range(0, 5).Select(_ => layout.Place(30, 30, FilterMode.Bilinear)).ToList();
         Assert.Equal([0, 0, 0, 0, 1], slots.Select(s => s.Page));
         Assert.Equal(new AtlasRect(1, 1, 30, 30), slots[0].Picture);
@@ -69,7 +69,7 @@ public sealed class AtlasLayoutTests
     [Fact]
     public void Freed_room_is_used_again_and_an_emptied_page_number_goes_to_the_next_page()
     {
-        var layout = new AtlasLayout(64);
+        var layout = new AtlasLayout(64, 64);
         var first = layout.Place(30, 30, FilterMode.Bilinear);
         var second = layout.Place(30, 30, FilterMode.Bilinear);
         Assert.False(layout.Free(first));
@@ -83,6 +83,25 @@ public sealed class AtlasLayoutTests
         var next = layout.Place(8, 8, FilterMode.Point);
         Assert.Equal(0, next.Page);
         Assert.Equal(FilterMode.Point, layout.FilterOf(0));
+    }
+
+    [Fact]
+    public void A_full_page_doubles_up_to_its_largest_size_before_a_second_one_opens()
+    {
+        var layout = new AtlasLayout(128, 32);
+        var first = layout.Place(30, 30, FilterMode.Bilinear);
+        Assert.Equal(32, layout.SizeOf(0));
+        var second = layout.Place(30, 30, FilterMode.Bilinear);
+        Assert.Equal((0, 64), (second.Page, layout.SizeOf(0)));
+        Assert.Equal(new AtlasRect(1, 1, 30, 30), first.Picture); // what was placed stays
+        Assert.Equal(new AtlasRect(33, 1, 30, 30), second.Picture); // the shelf grew with the page
+        // 16 fit at 128; the 17th opens a page as small as it can be.
+        var rest = Enumerable.Range(0, 15).Select(_ => layout.Place(30, 30, FilterMode.Bilinear)).ToList();
+        Assert.All(rest.Take(14), s => Assert.Equal(0, s.Page));
+        Assert.Equal((0, 128), (rest[13].Page, layout.SizeOf(0)));
+        Assert.Equal((1, 32), (rest[14].Page, layout.SizeOf(1)));
+        // A picture larger than the first size opens its page large enough.
+        Assert.Equal(64, layout.SizeOf(layout.Place(40, 40, FilterMode.Point).Page));
     }
 
     [Theory]

@@ -13,7 +13,9 @@ internal readonly record struct AtlasSlot(int Page, AtlasRect Picture)
 /// <summary>
 /// Which atlas page holds which picture, apart from the GPU. Pages sample one way each (point or bilinear), so a
 /// picture goes on a page of its own filter. Each picture keeps a border of one pixel: bilinear sampling reads at
-/// most half a pixel past a picture's edge, and there it finds what the picture's own texture would give.
+/// most half a pixel past a picture's edge, and there it finds what the picture's own texture would give. A page
+/// starts small and doubles when full, up to its largest size, so that a few pictures don't hold a large page (on
+/// software GL the pages are the process's memory); only then does a filter get another page.
 /// </summary>
 internal sealed class AtlasLayout
 {
@@ -28,12 +30,22 @@ internal sealed class AtlasLayout
     public const int MaxSide = 256;
 
     public const int DefaultPageSize = 2048;
+    public const int DefaultFirstPageSize = 512;
 
     private readonly List<(ShelfPacker? Packer, FilterMode Filter)> _pages = new();
+    private readonly int _firstPageSize;
 
-    public AtlasLayout(int pageSize = DefaultPageSize) => PageSize = pageSize;
+    public AtlasLayout(int pageSize = DefaultPageSize, int firstPageSize = DefaultFirstPageSize)
+    {
+        PageSize = pageSize;
+        _firstPageSize = Math.Min(firstPageSize, pageSize);
+    }
 
+    /// <summary>The largest side of a page.</summary>
     public int PageSize { get; }
+
+    /// <summary>The side of an open page now.</summary>
+    public int SizeOf(int page) => _pages[page].Packer!.Width;
 
     /// <summary>Page places made so far, open or closed; page numbers stay below it.</summary>
     public int PageSlots => _pages.Count;
@@ -50,15 +62,31 @@ internal sealed class AtlasLayout
 
     public FilterMode FilterOf(int page) => _pages[page].Filter;
 
-    /// <summary>Places a picture on the first page of its filter with room, opening a page when none has.</summary>
+    /// <summary>
+    /// Places a picture on the first page of its filter with room, else on the smallest such page grown until it
+    /// has room (see <see cref="SizeOf"/>), else on a new page.
+    /// </summary>
     public AtlasSlot Place(int width, int height, FilterMode filter)
     {
         if (!Takes(width, height, filter)) throw new ArgumentException("The picture does not go on a page.");
         int w = width + 2 * Border, h = height + 2 * Border;
+        int smallest = -1;
         for (int p = 0; p < _pages.Count; p++)
         {
             var (packer, pageFilter) = _pages[p];
-            if (packer is not null && pageFilter == filter && packer.TryPlace(w, h, out var at)) return SlotAt(p, at);
+            if (packer is null || pageFilter != filter) continue;
+            if (packer.TryPlace(w, h, out var at)) return SlotAt(p, at);
+            if (packer.Width < PageSize && (smallest < 0 || packer.Width < _pages[smallest].Packer!.Width)) smallest = p;
+        }
+        if (smallest >= 0)
+        {
+            var packer = _pages[smallest].Packer!;
+            while (packer.Width < PageSize)
+            {
+                int size = Math.Min(PageSize, packer.Width * 2);
+                packer.Grow(size, size);
+                if (packer.TryPlace(w, h, out var at)) return SlotAt(smallest, at);
+            }
         }
         int page = _pages.FindIndex(x => x.Packer is null);
         if (page < 0)
@@ -66,7 +94,9 @@ internal sealed class AtlasLayout
             page = _pages.Count;
             _pages.Add(default);
         }
-        var opened = new ShelfPacker(PageSize, PageSize);
+        int side = _firstPageSize;
+        while (side < w || side < h) side = Math.Min(PageSize, side * 2);
+        var opened = new ShelfPacker(side, side);
         opened.TryPlace(w, h, out var first);
         _pages[page] = (opened, filter);
         return SlotAt(page, first);

@@ -24,8 +24,8 @@ internal sealed class ShelfPacker
         Height = height;
     }
 
-    public int Width { get; }
-    public int Height { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
 
     /// <summary>Rectangles placed and not freed.</summary>
     public int Placed { get; private set; }
@@ -87,6 +87,20 @@ internal sealed class ShelfPacker
             _top = _shelves[^1].Y;
             _shelves.RemoveAt(_shelves.Count - 1);
         }
+    }
+
+    /// <summary>The page becomes larger: what is placed stays where it is, the new room is free.</summary>
+    public void Grow(int width, int height)
+    {
+        if (width < Width || height < Height) throw new ArgumentException("A page only grows.");
+        foreach (var shelf in _shelves)
+        {
+            var free = shelf.Free;
+            if (free.Count > 0 && free[^1].X + free[^1].Width == Width) free[^1] = (free[^1].X, free[^1].Width + width - Width);
+            else free.Add((Width, width - Width));
+        }
+        Width = width;
+        Height = height;
     }
 
     private bool IsEmpty(Shelf shelf) => shelf.Free.Count == 1 && shelf.Free[0].Width == Width;
