@@ -231,12 +231,12 @@ internal sealed class GpuTextureCache : IDisposable
     {
         while (_pages.Count <= number) _pages.Add(default);
         var old = _pages[number];
-        int size = _layout.SizeOf(number);
-        if (old.Id != 0 && old.Width == size) return old;
+        var (width, height) = _layout.SizeOf(number);
+        if (old.Id != 0 && old.Width == width && old.Height == height) return old;
         var page = new GpuTexture
         {
-            Id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
         };
         Raylib.SetTextureFilter(page, _layout.FilterOf(number) == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(page, TextureWrap.Clamp);

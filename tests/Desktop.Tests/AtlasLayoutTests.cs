@@ -86,22 +86,23 @@ public sealed class AtlasLayoutTests
     }
 
     [Fact]
-    public void A_full_page_doubles_up_to_its_largest_size_before_a_second_one_opens()
+    public void A_full_page_grows_to_its_largest_size_before_a_second_one_opens()
     {
         var layout = new AtlasLayout(128, 32);
         var first = layout.Place(30, 30, FilterMode.Bilinear);
-        Assert.Equal(32, layout.SizeOf(0));
+        Assert.Equal((32, 32), layout.SizeOf(0));
         var second = layout.Place(30, 30, FilterMode.Bilinear);
-        Assert.Equal((0, 64), (second.Page, layout.SizeOf(0)));
+        Assert.Equal((0, (64, 32)), (second.Page, layout.SizeOf(0))); // wider first, then higher
+        Assert.Equal((0, (64, 64)), (layout.Place(30, 30, FilterMode.Bilinear).Page, layout.SizeOf(0)));
         Assert.Equal(new AtlasRect(1, 1, 30, 30), first.Picture); // what was placed stays
         Assert.Equal(new AtlasRect(33, 1, 30, 30), second.Picture); // the shelf grew with the page
-        // 16 fit at 128; the 17th opens a page as small as it can be.
-        var rest = Enumerable.Range(0, 15).Select(_ => layout.Place(30, 30, FilterMode.Bilinear)).ToList();
-        Assert.All(rest.Take(14), s => Assert.Equal(0, s.Page));
-        Assert.Equal((0, 128), (rest[13].Page, layout.SizeOf(0)));
-        Assert.Equal((1, 32), (rest[14].Page, layout.SizeOf(1)));
+        // 16 fit at 128 x 128; the 17th opens a page as small as it can be.
+        var rest = Enumerable.Range(0, 14).Select(_ => layout.Place(30, 30, FilterMode.Bilinear)).ToList();
+        Assert.All(rest.Take(13), s => Assert.Equal(0, s.Page));
+        Assert.Equal((128, 128), layout.SizeOf(0));
+        Assert.Equal((1, (32, 32)), (rest[13].Page, layout.SizeOf(1)));
         // A picture larger than the first size opens its page large enough.
-        Assert.Equal(64, layout.SizeOf(layout.Place(40, 40, FilterMode.Point).Page));
+        Assert.Equal((64, 64), layout.SizeOf(layout.Place(40, 40, FilterMode.Point).Page));
     }
 
     [Theory]

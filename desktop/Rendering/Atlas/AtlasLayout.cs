@@ -14,8 +14,9 @@ internal readonly record struct AtlasSlot(int Page, AtlasRect Picture)
 /// Which atlas page holds which picture, apart from the GPU. Pages sample one way each (point or bilinear), so a
 /// picture goes on a page of its own filter. Each picture keeps a border of one pixel: bilinear sampling reads at
 /// most half a pixel past a picture's edge, and there it finds what the picture's own texture would give. A page
-/// starts small and doubles when full, up to its largest size, so that a few pictures don't hold a large page (on
-/// software GL the pages are the process's memory); only then does a filter get another page.
+/// starts small and grows when full, doubling its width and its height in turn up to its largest size, so that a
+/// few pictures don't hold a large page (on software GL the pages are the process's memory); only then does a
+/// filter get another page.
 /// </summary>
 internal sealed class AtlasLayout
 {
@@ -44,8 +45,8 @@ internal sealed class AtlasLayout
     /// <summary>The largest side of a page.</summary>
     public int PageSize { get; }
 
-    /// <summary>The side of an open page now.</summary>
-    public int SizeOf(int page) => _pages[page].Packer!.Width;
+    /// <summary>The size of an open page now.</summary>
+    public (int Width, int Height) SizeOf(int page) => (_pages[page].Packer!.Width, _pages[page].Packer!.Height);
 
     /// <summary>Page places made so far, open or closed; page numbers stay below it.</summary>
     public int PageSlots => _pages.Count;
@@ -76,15 +77,16 @@ internal sealed class AtlasLayout
             var (packer, pageFilter) = _pages[p];
             if (packer is null || pageFilter != filter) continue;
             if (packer.TryPlace(w, h, out var at)) return SlotAt(p, at);
-            if (packer.Width < PageSize && (smallest < 0 || packer.Width < _pages[smallest].Packer!.Width)) smallest = p;
+            if (packer.Height < PageSize && (smallest < 0 || Area(packer) < Area(_pages[smallest].Packer!))) smallest = p;
         }
         if (smallest >= 0)
         {
             var packer = _pages[smallest].Packer!;
-            while (packer.Width < PageSize)
+            while (packer.Height < PageSize)
             {
-                int size = Math.Min(PageSize, packer.Width * 2);
-                packer.Grow(size, size);
+                if (packer.Width <= packer.Height && packer.Width < PageSize)
+                    packer.Grow(Math.Min(PageSize, packer.Width * 2), packer.Height);
+                else packer.Grow(packer.Width, Math.Min(PageSize, packer.Height * 2));
                 if (packer.TryPlace(w, h, out var at)) return SlotAt(smallest, at);
             }
         }
@@ -116,6 +118,8 @@ internal sealed class AtlasLayout
         if (_pages[page].Packer is { Placed: > 0 }) throw new InvalidOperationException("The page still holds pictures.");
         _pages[page] = default;
     }
+
+    private static long Area(ShelfPacker packer) => (long)packer.Width * packer.Height;
 
     private static AtlasSlot SlotAt(int page, AtlasRect padded) =>
         new(page, new AtlasRect(padded.X + Border, padded.Y + Border, padded.Width - 2 * Border, padded.Height - 2 * Border));
