@@ -39,8 +39,9 @@ internal sealed class ShelfPacker
         foreach (var shelf in _shelves)
             if (shelf.Height >= height && (best is null || shelf.Height < best.Height) && HasRun(shelf, width))
                 best = shelf;
-        // A shelf much taller than the rectangle wastes the difference for good: open a fitting one while there is room.
-        bool wasteful = best is not null && best.Height - height > height / 2;
+        // A shelf more than twice the rectangle's height wastes too much beside it: open a fitting one while there
+        // is room. Up to that, sharing wastes less than the shelves a page runs out of (sizes measured in the game).
+        bool wasteful = best is not null && best.Height - height > height;
         if ((best is null || wasteful) && _top + height <= Height)
         {
             best = new Shelf { Y = _top, Height = height };
