@@ -99,6 +99,8 @@ public class StressFrameBenchmark
     {
         private readonly VertexBatch _batch = new();
         private CameraToWindow _view;
+        private Texture2D? _texture;
+        private GpuPicture _picture;
         public bool Quads;
         public int Placed;
         public float Sum;
@@ -113,7 +115,7 @@ public class StressFrameBenchmark
             Placed++;
             if (Quads)
             {
-                SpriteQuads.Add(_batch, renderer, sprite, world, _view, 1, sprite.Texture.Width, sprite.Texture.Height);
+                SpriteQuads.Add(_batch, renderer, sprite, world, _view, PictureOf(sprite.Texture));
                 return;
             }
             var at = ScreenPlacement.Of(world, _view);
@@ -123,14 +125,24 @@ public class StressFrameBenchmark
         public void DrawSprite(in PackedSprite sprite)
         {
             Placed++;
-            var texture = sprite.Sprite.Texture;
             if (Quads)
             {
-                SpriteQuads.Add(_batch, sprite, _view, 1, texture.Width, texture.Height);
+                SpriteQuads.Add(_batch, sprite, _view, PictureOf(sprite.Sprite.Texture));
                 return;
             }
             var at = ScreenPlacement.Of(sprite.Origin, sprite.AxisX, sprite.AxisY, _view);
             Sum += at.X + at.Y + sprite.Sprite.Rect.width * at.PixelsPerUnitX + at.Degrees;
+        }
+
+        // As in the window, where small pictures are drawn from an atlas page.
+        private GpuPicture PictureOf(Texture2D texture)
+        {
+            if (!ReferenceEquals(texture, _texture))
+            {
+                _texture = texture;
+                _picture = GpuPicture.OnPageAt(1, 2048, 2048, 1, 1, texture.Width, texture.Height);
+            }
+            return _picture;
         }
 
         public void DrawText(WorldText text, Matrix4x4 world) { }

@@ -11,19 +11,18 @@ namespace EchoZoo.Desktop.Rendering;
 internal static class SpriteQuads
 {
     public static void Add(VertexBatch batch, SpriteRenderer renderer, Sprite sprite, in Matrix4x4 world,
-        in CameraToWindow view, uint texture, float textureWidth, float textureHeight) =>
+        in CameraToWindow view, in GpuPicture picture) =>
         Add(batch, sprite, ScreenPlacement.Of(world, view), renderer.FlipX, renderer.FlipY,
-            RaylibColors.Packed(renderer.Tinted(renderer.Color)), texture, textureWidth, textureHeight);
+            RaylibColors.Packed(renderer.Tinted(renderer.Color)), picture);
 
     /// <summary>The same quad from what the queue captured for a plain sprite renderer.</summary>
-    public static void Add(VertexBatch batch, in PackedSprite packed, in CameraToWindow view, uint texture,
-        float textureWidth, float textureHeight) =>
+    public static void Add(VertexBatch batch, in PackedSprite packed, in CameraToWindow view, in GpuPicture picture) =>
         Add(batch, packed.Sprite, ScreenPlacement.Of(packed.Origin, packed.AxisX, packed.AxisY, view), packed.FlipX,
-            packed.FlipY, RaylibColors.Packed(packed.Color), texture, textureWidth, textureHeight);
+            packed.FlipY, RaylibColors.Packed(packed.Color), picture);
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static void Add(VertexBatch batch, Sprite sprite, in ScreenPlacement at, bool flipX, bool flipY, uint rgba,
-        uint texture, float textureWidth, float textureHeight)
+        in GpuPicture picture)
     {
         var rect = sprite.Rect;
         float width = rect.width / sprite.PixelsPerUnit * at.PixelsPerUnitX;
@@ -31,11 +30,11 @@ internal static class SpriteQuads
         if (width < 0.01f || height < 0.01f) return;
         flipY ^= at.Mirrored;
         // Negative source sizes mirror the image inside the destination; the pivot moves with it.
-        var source = new Rectangle(rect.x, rect.y, flipX ? -rect.width : rect.width,
-            flipY ? -rect.height : rect.height);
+        var source = picture.Source(new Rectangle(rect.x, rect.y, flipX ? -rect.width : rect.width,
+            flipY ? -rect.height : rect.height));
         var pivot = sprite.Pivot;
         var origin = new NVector2((flipX ? 1f - pivot.x : pivot.x) * width, (flipY ? pivot.y : 1f - pivot.y) * height);
-        batch.TexturedQuad(texture, textureWidth, textureHeight, source, new Rectangle(at.X, at.Y, width, height),
-            origin, at.Degrees, rgba);
+        batch.TexturedQuad(picture.Id, picture.TextureWidth, picture.TextureHeight, source,
+            new Rectangle(at.X, at.Y, width, height), origin, at.Degrees, rgba);
     }
 }

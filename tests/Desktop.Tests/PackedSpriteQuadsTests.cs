@@ -22,8 +22,12 @@ public sealed class PackedSpriteQuadsTests
         public void DrawSprite(SpriteRenderer renderer, Matrix4x4 world)
         {
             var sprite = renderer.Sprite!;
-            SpriteQuads.Add(Batch, renderer, sprite, world, View, 1, sprite.Texture.Width, sprite.Texture.Height);
+            SpriteQuads.Add(Batch, renderer, sprite, world, View, PictureOf(sprite.Texture));
         }
+
+        // A place on an atlas page, as small pictures have in the window.
+        protected static GpuPicture PictureOf(Texture2D texture) =>
+            GpuPicture.OnPageAt(1, 1024, 512, 3, 5, texture.Width, texture.Height);
 
         public void DrawText(WorldText text, Matrix4x4 world) { }
         public void EndCamera() { }
@@ -35,8 +39,7 @@ public sealed class PackedSpriteQuadsTests
         public void DrawSprite(in PackedSprite sprite)
         {
             PackedCalls++;
-            var texture = sprite.Sprite.Texture;
-            SpriteQuads.Add(Batch, sprite, View, 1, texture.Width, texture.Height);
+            SpriteQuads.Add(Batch, sprite, View, PictureOf(sprite.Sprite.Texture));
         }
     }
 
