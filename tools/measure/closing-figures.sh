@@ -7,6 +7,10 @@
 #   tools/measure/closing-figures.sh window [SECONDS]  the full park in the window: fps and frame time percentiles,
 #                                                       and the bare drawing yardstick at the same size
 #   tools/measure/closing-figures.sh memory [MINUTES]  resident memory and managed heap while the park is played
+#   tools/measure/closing-figures.sh drawing [SPRITES] [PIXELS] [PAIRS] [SECONDS]
+#                                                       the Stress scene beside the bare drawing yardstick, in
+#                                                       interleaved pairs: fps and engine CPU per frame, the ratio
+#                                                       of each pair and the medians
 #
 # The window figures run under a virtual display (xvfb-run); each figure prints the machine's load beside it.
 # Output goes to $OUT (default /tmp/echozoo-figures), one folder per figure.
@@ -155,6 +159,35 @@ figure_memory() {
     load
 }
 
+# The Stress scene and bench/BareWindow draw the same jittered, height-sorted sprites in a window of the same size;
+# runs alternate (bare, project, bare, ...) so that a machine whose speed drifts weighs on both alike.
+figure_drawing() {
+    local sprites=${1:-2000} pixels=${2:-96} pairs=${3:-5} seconds=${4:-9} dir="$OUT/drawing"
+    rm -rf "$dir" && mkdir -p "$dir"
+    app_copy
+    (cd "$ROOT" && dotnet build bench/BareWindow -c Release -v q -nologo > "$dir/bare-build.log")
+    local bare="$ROOT/bench/BareWindow/bin/Release/net10.0/BareWindow.dll" i
+    echo "drawing $sprites sprites of $pixels px, $pairs pairs of $seconds s; $(load)"
+    echo "  pair: bare fps, project fps, fps ratio; bare engine ms, project engine ms, engine ratio"
+    : > "$dir/pairs.txt"
+    for i in $(seq 1 "$pairs"); do
+        xvfb-run -a -s "$SCREEN" dotnet "$bare" "$sprites" "$pixels" "$seconds" 0 576 1024 > "$dir/bare-$i.log" 2>&1 || true
+        mkdir -p "$dir/data-$i"
+        ECHOZOO_STRESS_SPRITES=$sprites ECHOZOO_STRESS_PIXELS=$pixels ECHOZOO_FRAME_STATS=1 ECHOZOO_UNCAPPED=1 \
+            ECHOZOO_NO_MICROPHONE=1 xvfb-run -a -s "$SCREEN" dotnet "$APP" --scene Stress --seconds "$seconds" \
+            --data-dir "$dir/data-$i" > "$dir/project-$i.log" 2>&1 || true
+        local b p
+        b=$(grep -o 'whole run: [0-9.]* fps; per frame: engine [0-9.]* ms' "$dir/bare-$i.log" | awk '{ print $3, $8 }')
+        p=$(grep -o 'whole run: [0-9.]* fps; per frame: engine [0-9.]* ms' "$dir/project-$i.log" | awk '{ print $3, $8 }')
+        [ -n "$b" ] && [ -n "$p" ] || { echo "  pair $i: a run gave no figures (see $dir)"; continue; }
+        echo "$b $p" | awk -v i="$i" '{ printf "  %d: %s %s %.2f; %s %s %.2f\n", i, $1, $3, $3 / $1, $2, $4, $4 / $2 }'
+        echo "$b $p" | awk '{ print $3 / $1, $4 / $2 }' >> "$dir/pairs.txt"
+    done
+    echo "  median fps ratio (project / bare): $(cut -d' ' -f1 "$dir/pairs.txt" | median | xargs printf '%.2f')"
+    echo "  median engine ratio (project / bare): $(cut -d' ' -f2 "$dir/pairs.txt" | median | xargs printf '%.2f')"
+    load
+}
+
 # Inside the virtual display: plays the full park with random walking and taps, sampling /proc every 10 s.
 play() {
     local minutes=$1 dir=$2 seconds=$(( $1 * 60 + 20 ))
@@ -196,6 +229,7 @@ case "${1:-}" in
     frame) figure_frame ;;
     window) figure_window "${2:-30}" ;;
     memory) figure_memory "${2:-10}" ;;
+    drawing) figure_drawing "${2:-2000}" "${3:-96}" "${4:-5}" "${5:-9}" ;;
     _play) APP="$OUT/app/EchoZoo.dll"; play "$2" "$3" ;;
-    *) sed -n '2,12p' "$0" | sed 's/^# \{0,1\}//'; exit 2 ;;
+    *) sed -n '2,16p' "$0" | sed 's/^# \{0,1\}//'; exit 2 ;;
 esac
