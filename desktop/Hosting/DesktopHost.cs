@@ -68,8 +68,9 @@ internal sealed class DesktopHost
         renderSystem.Backend = backend;
         try
         {
+            using var trim = LoadedMemoryTrim.ForScenes();
             if (SceneManager.BuildListCount > 0) SceneManager.LoadScene(0);
-            Loop(runtime, clock, stats);
+            Loop(runtime, clock, stats, trim);
         }
         finally
         {
@@ -113,7 +114,7 @@ internal sealed class DesktopHost
         stats?.FirstFrameShown();
     }
 
-    private void Loop(EngineRuntime runtime, StopwatchClock clock, FrameStats? stats)
+    private void Loop(EngineRuntime runtime, StopwatchClock clock, FrameStats? stats, LoadedMemoryTrim trim)
     {
         var pacing = new FramePacing();
         var window = new WindowEvents(runtime);
@@ -144,6 +145,7 @@ internal sealed class DesktopHost
             startup?.FrameShown();
             screenshot?.FrameShown();
             probe?.FrameDone(clock.Now);
+            trim.FrameDone(clock.Now);
 
             if (stopAt is { } end && clock.Now >= end) Application.Quit();
         }
