@@ -98,6 +98,8 @@ public class StressFrameBenchmark
     {
         private readonly VertexBatch _batch = new();
         private CameraToWindow _view;
+        private Texture2D? _texture;
+        private GpuPicture _picture;
         public bool Quads;
         public int Placed;
         public float Sum;
@@ -112,7 +114,13 @@ public class StressFrameBenchmark
             Placed++;
             if (Quads)
             {
-                SpriteQuads.Add(_batch, renderer, sprite, world, _view, 1, sprite.Texture.Width, sprite.Texture.Height);
+                // As in the window, where small pictures are drawn from an atlas page.
+                if (!ReferenceEquals(sprite.Texture, _texture))
+                {
+                    _texture = sprite.Texture;
+                    _picture = GpuPicture.OnPageAt(1, 2048, 2048, 1, 1, _texture.Width, _texture.Height);
+                }
+                SpriteQuads.Add(_batch, renderer, sprite, world, _view, _picture);
                 return;
             }
             var at = ScreenPlacement.Of(world, _view);

@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using EchoEngine;
+using EchoZoo.Desktop.Rendering;
 
 namespace EchoZoo.Desktop.Hosting;
 
 /// <summary>
 /// A developer readout of the window's frame cost, on with ECHOZOO_FRAME_STATS=1: every two seconds one log line
 /// with the frame rate, the CPU time of the frame's engine part (updates, sorting and the draw calls), the time
-/// spent presenting it (the GPU finishing the frame and the buffer swap), the managed heap and the resident memory
-/// of the process; a summary of the whole run at the end, leaving out the first second, with the percentiles of
+/// spent presenting it (the GPU finishing the frame and the buffer swap), the vertex batch's draw calls (one per
+/// change of texture), the managed heap and the resident memory of the process; a summary of the whole run at the end, leaving out the first second, with the percentiles of
 /// the time from one shown frame to the next; and how long after the process started the first frame was shown.
 /// </summary>
 internal sealed class FrameStats
@@ -26,11 +27,13 @@ internal sealed class FrameStats
     private bool _firstShown;
     private Totals _window;
     private Totals _run;
+    private long _drawCallsAtStart = VertexBatch.Shared.DrawCalls;
 
     private struct Totals
     {
         public int Frames;
         public double Engine, Present, Seconds;
+        public long DrawCalls;
 
         public void Add(in Totals other)
         {
@@ -38,11 +41,12 @@ internal sealed class FrameStats
             Engine += other.Engine;
             Present += other.Present;
             Seconds += other.Seconds;
+            DrawCalls += other.DrawCalls;
         }
 
         public readonly override string ToString() =>
             $"{Frames / Math.Max(Seconds, 1e-9):0.0} fps; per frame: engine {Engine / Math.Max(1, Frames):0.00} ms, " +
-            $"present {Present / Math.Max(1, Frames):0.00} ms";
+            $"present {Present / Math.Max(1, Frames):0.00} ms, batched draw calls {(double)DrawCalls / Math.Max(1, Frames):0.0}";
     }
 
     /// <summary>The readout when asked for in the environment, or null.</summary>
@@ -81,6 +85,9 @@ internal sealed class FrameStats
         _window.Frames++;
         _window.Seconds = Stopwatch.GetElapsedTime(_windowStart, now).TotalSeconds;
         if (_window.Seconds < ReportEvery) return;
+        long drawCalls = VertexBatch.Shared.DrawCalls;
+        _window.DrawCalls = drawCalls - _drawCallsAtStart;
+        _drawCallsAtStart = drawCalls;
         if (Stopwatch.GetElapsedTime(_start, _windowStart).TotalSeconds >= WarmUp) _run.Add(_window);
         Log.Info($"[Desktop] {_window}; managed heap {Megabytes(GC.GetTotalMemory(false)):0.0} MB, " +
                  $"resident {Megabytes(Environment.WorkingSet):0.0} MB");

@@ -14,7 +14,7 @@ internal static class MeshDrawing
     private const int PartCorners = 3 * 21_000;
 
     public static void Draw(VertexBatch batch, MeshRenderer renderer, in Matrix4x4 world, in CameraToWindow view,
-        uint texture, bool flippedTarget)
+        in GpuPicture picture, bool flippedTarget)
     {
         var mesh = renderer.Mesh;
         if (mesh is null) return;
@@ -28,8 +28,8 @@ internal static class MeshDrawing
         float keep = flippedTarget ? 1f : -1f;
         if (positions.Length <= PartCorners)
         {
-            int first = batch.Reserve(texture, positions.Length, triangles);
-            for (int v = 0; v < positions.Length; v++) batch.VertexAt(first + v) = Corner(mesh, map, v, tint);
+            int first = batch.Reserve(picture.Id, positions.Length, triangles);
+            for (int v = 0; v < positions.Length; v++) batch.VertexAt(first + v) = Corner(mesh, map, v, tint, picture);
             for (int i = 0; i < triangles; i += 3)
                 AddTriangle(batch, first, first, indices[i], indices[i + 1], indices[i + 2], keep);
             return;
@@ -38,8 +38,8 @@ internal static class MeshDrawing
         for (int start = 0; start < triangles; start += PartCorners)
         {
             int count = Math.Min(PartCorners, triangles - start);
-            int first = batch.Reserve(texture, count, count);
-            for (int k = 0; k < count; k++) batch.VertexAt(first + k) = Corner(mesh, map, indices[start + k], tint);
+            int first = batch.Reserve(picture.Id, count, count);
+            for (int k = 0; k < count; k++) batch.VertexAt(first + k) = Corner(mesh, map, indices[start + k], tint, picture);
             for (int k = 0; k < count; k += 3) AddTriangle(batch, first, first, k, k + 1, k + 2, keep);
         }
     }
@@ -56,14 +56,27 @@ internal static class MeshDrawing
         batch.AddIndex(first, c);
     }
 
-    private static BatchVertex Corner(Mesh mesh, in WindowAffine map, int index, EchoEngine.Color tint)
+    /// <summary>Whether every texture coordinate of the mesh is within the texture (0..1).</summary>
+    public static bool StaysInside(Mesh mesh)
+    {
+        int count = mesh.VertexSpan.Length;
+        for (int v = 0; v < count; v++)
+        {
+            var uv = mesh.UvAt(v);
+            if (!TextureEdges.Inside(uv.x) || !TextureEdges.Inside(uv.y)) return false;
+        }
+        return true;
+    }
+
+    private static BatchVertex Corner(Mesh mesh, in WindowAffine map, int index, EchoEngine.Color tint,
+        in GpuPicture picture)
     {
         var p = mesh.VertexSpan[index];
         var at = map.Apply(p.x, p.y);
         var color = mesh.ColorAt(index);
         var uv = mesh.UvAt(index);
         // Mesh coordinates have v up from the bottom row; the GPU copy has row 0 at the top.
-        return new BatchVertex(at.X, at.Y, uv.x, 1f - uv.y,
+        return new BatchVertex(at.X, at.Y, picture.U(uv.x), picture.V(1f - uv.y),
             BatchVertex.Pack(Scale(color.r, tint.r), Scale(color.g, tint.g), Scale(color.b, tint.b), Scale(color.a, tint.a)));
     }
 

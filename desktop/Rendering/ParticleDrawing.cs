@@ -1,6 +1,5 @@
 using EchoEngine;
 using Raylib_cs;
-using GpuTexture = Raylib_cs.Texture2D;
 using NVector2 = System.Numerics.Vector2;
 using Texture2D = EchoEngine.Texture2D;
 
@@ -21,19 +20,19 @@ internal sealed class ParticleDrawing
         GpuTextureCache textures)
     {
         var look = system.Look;
-        GpuTexture gpu;
+        GpuPicture gpu;
         Rectangle source;
         if (look.Sprite.IsAlive() && look.Sprite!.Texture.IsAlive())
         {
             gpu = textures.Get(look.Sprite.Texture);
             var r = look.Sprite.Rect;
-            source = new Rectangle(r.x, r.y, r.width, r.height);
+            source = gpu.Source(new Rectangle(r.x, r.y, r.width, r.height));
         }
         else
         {
             var texture = look.Texture.IsAlive() ? look.Texture! : _dot;
             gpu = textures.Get(texture);
-            source = new Rectangle(0f, 0f, texture.Width, texture.Height);
+            source = gpu.Source(new Rectangle(0f, 0f, texture.Width, texture.Height));
         }
         float aspect = source.Width > 0f ? source.Height / source.Width : 1f;
         var map = WindowAffine.Of(world, view);
@@ -46,7 +45,7 @@ internal sealed class ParticleDrawing
             if (width < 0.25f) continue;
             var at = map.Apply(p.Position.x, p.Position.y);
             var c = p.Color * tint;
-            batch.TexturedQuad(gpu.Id, gpu.Width, gpu.Height, source, new Rectangle(at.X, at.Y, width, height),
+            batch.TexturedQuad(gpu.Id, gpu.TextureWidth, gpu.TextureHeight, source, new Rectangle(at.X, at.Y, width, height),
                 new NVector2(width * 0.5f, height * 0.5f), turn - p.Rotation, RaylibColors.Packed(c));
         }
     }

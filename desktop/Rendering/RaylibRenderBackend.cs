@@ -102,9 +102,9 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         var sprite = renderer.Sprite;
         if (_camera is null || sprite is null) return;
-        var gpu = _textures.Get(sprite.Texture);
-        if (gpu.Id == 0) return; // no pixels and no GPU copy (logged): nothing to draw
-        SpriteQuads.Add(_batch, renderer, sprite, world, _view, gpu.Id, gpu.Width, gpu.Height);
+        var picture = _textures.Get(sprite.Texture);
+        if (picture.Id == 0) return; // no pixels and no GPU copy (logged): nothing to draw
+        SpriteQuads.Add(_batch, renderer, sprite, world, _view, picture);
     }
 
     public void DrawText(WorldText text, Matrix4x4 world)
@@ -159,9 +159,12 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void DrawMesh(MeshRenderer renderer, Matrix4x4 world)
     {
         if (_camera is null) return;
-        uint texture = renderer.Texture.IsAlive() ? _textures.Get(renderer.Texture!).Id : Rlgl.GetTextureIdDefault();
-        if (texture == 0) return; // no pixels and no GPU copy (logged): nothing to draw, not a white mesh
-        MeshDrawing.Draw(_batch, renderer, world, _view, texture, _offscreen);
+        var texture = renderer.Texture.IsAlive() ? renderer.Texture! : null;
+        // A mesh that samples past its texture's edges needs the texture's own sampler.
+        var picture = texture is null ? GpuPicture.White()
+            : renderer.Mesh is { } mesh && MeshDrawing.StaysInside(mesh) ? _textures.Get(texture) : _textures.GetAlone(texture);
+        if (picture.Id == 0) return; // no pixels and no GPU copy (logged): nothing to draw, not a white mesh
+        MeshDrawing.Draw(_batch, renderer, world, _view, picture, _offscreen);
     }
 
     public void DrawParticles(ParticleSystem particles, Matrix4x4 world)

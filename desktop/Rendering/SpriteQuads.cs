@@ -11,7 +11,7 @@ namespace EchoZoo.Desktop.Rendering;
 internal static class SpriteQuads
 {
     public static void Add(VertexBatch batch, SpriteRenderer renderer, Sprite sprite, in Matrix4x4 world,
-        in CameraToWindow view, uint texture, float textureWidth, float textureHeight)
+        in CameraToWindow view, in GpuPicture picture)
     {
         var at = ScreenPlacement.Of(world, view);
         var rect = sprite.Rect;
@@ -21,11 +21,11 @@ internal static class SpriteQuads
         bool flipX = renderer.FlipX;
         bool flipY = renderer.FlipY ^ at.Mirrored;
         // Negative source sizes mirror the image inside the destination; the pivot moves with it.
-        var source = new Rectangle(rect.x, rect.y, flipX ? -rect.width : rect.width,
-            flipY ? -rect.height : rect.height);
+        var source = picture.Source(new Rectangle(rect.x, rect.y, flipX ? -rect.width : rect.width,
+            flipY ? -rect.height : rect.height));
         var pivot = sprite.Pivot;
         var origin = new NVector2((flipX ? 1f - pivot.x : pivot.x) * width, (flipY ? pivot.y : 1f - pivot.y) * height);
-        batch.TexturedQuad(texture, textureWidth, textureHeight, source, new Rectangle(at.X, at.Y, width, height),
+        batch.TexturedQuad(picture.Id, picture.TextureWidth, picture.TextureHeight, source, new Rectangle(at.X, at.Y, width, height),
             origin, at.Degrees, RaylibColors.Packed(renderer.Tinted(renderer.Color)));
     }
 }

@@ -71,6 +71,9 @@ internal sealed unsafe class VertexBatch : IDisposable
     /// </summary>
     public bool AmbientCulling { get; set; } = true;
 
+    /// <summary>Draw calls made since the window opened: one per run of the same texture (the readout's count).</summary>
+    public long DrawCalls { get; private set; }
+
     /// <summary>Triangles waiting for <see cref="Flush"/>.</summary>
     public int PendingIndices => _indexCount;
 
@@ -210,6 +213,7 @@ internal sealed unsafe class VertexBatch : IDisposable
             Rlgl.EnableTexture(run.Texture);
             Rlgl.DrawVertexArrayElements(run.First, run.Count, null);
         }
+        DrawCalls += _runCount;
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();

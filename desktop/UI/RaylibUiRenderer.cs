@@ -49,7 +49,7 @@ internal sealed class RaylibUiRenderer
     {
         var vertices = list.Vertices;
         var indices = list.Indices;
-        uint white = Rlgl.GetTextureIdDefault();
+        var white = GpuPicture.White();
 
         // UI meshes use either winding; the batch draws without culling, so they join what the world left in it.
         var batch = VertexBatch.Shared;
@@ -73,10 +73,8 @@ internal sealed class RaylibUiRenderer
                     current = clip;
                     if (scissor) BeginScissor(current, height, offscreen);
                 }
-                uint texture = command.Texture is { } t ? _textures.Get(t).Id : white;
-                // A texture without pixels or a GPU copy was logged; drawn with no texture it would be a blank box.
-                if (texture == 0) continue;
-                DrawTriangles(batch, vertices, indices.Slice(command.FirstIndex, command.IndexCount), texture, height);
+                DrawTriangles(batch, vertices, indices.Slice(command.FirstIndex, command.IndexCount), command.Texture,
+                    white, height);
             }
         }
         finally
@@ -90,9 +88,10 @@ internal sealed class RaylibUiRenderer
     }
 
     // A command's triangles index a run of the list's corners: that run goes to the batch once, y turned over,
-    // with the indices moved to it. A run too long for 16-bit indices goes triangle by triangle.
-    private static void DrawTriangles(VertexBatch batch, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices,
-        uint texture, float height)
+    // with the indices moved to it and the texture coordinates to the picture's place. A run too long for 16-bit
+    // indices goes triangle by triangle.
+    private void DrawTriangles(VertexBatch batch, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices,
+        EchoEngine.Texture2D? texture, in GpuPicture white, float height)
     {
         int count = indices.Length / 3 * 3;
         if (count == 0) return;
@@ -104,26 +103,39 @@ internal sealed class RaylibUiRenderer
             if (index > high) high = index;
         }
         if (low < 0 || high >= vertices.Length) return;
+        var picture = texture is null ? white
+            : StaysInside(vertices[low..(high + 1)]) ? _textures.Get(texture) : _textures.GetAlone(texture);
+        // A texture without pixels or a GPU copy was logged; drawn with no texture it would be a blank box.
+        if (picture.Id == 0) return;
+        uint id = picture.Id;
         if (high - low < 65_536)
         {
-            int first = batch.Reserve(texture, high - low + 1, count);
-            for (int v = low; v <= high; v++) batch.VertexAt(first + v - low) = Corner(vertices[v], height);
+            int first = batch.Reserve(id, high - low + 1, count);
+            for (int v = low; v <= high; v++) batch.VertexAt(first + v - low) = Corner(vertices[v], height, picture);
             for (int i = 0; i < count; i++) batch.AddIndex(first, indices[i] - low);
             return;
         }
         for (int i = 0; i < count; i += 3)
         {
-            int first = batch.Reserve(texture, 3, 3);
+            int first = batch.Reserve(id, 3, 3);
             for (int k = 0; k < 3; k++)
             {
-                batch.VertexAt(first + k) = Corner(vertices[indices[i + k]], height);
+                batch.VertexAt(first + k) = Corner(vertices[indices[i + k]], height, picture);
                 batch.AddIndex(first, k);
             }
         }
     }
 
-    private static BatchVertex Corner(in UiVertex v, float height) =>
-        new(v.Position.x, height - v.Position.y, v.Uv.x, v.Uv.y, BatchVertex.Pack(v.Color.r, v.Color.g, v.Color.b, v.Color.a));
+    private static bool StaysInside(ReadOnlySpan<UiVertex> vertices)
+    {
+        foreach (ref readonly var v in vertices)
+            if (!TextureEdges.Inside(v.Uv.x) || !TextureEdges.Inside(v.Uv.y)) return false;
+        return true;
+    }
+
+    private static BatchVertex Corner(in UiVertex v, float height, in GpuPicture picture) =>
+        new(v.Position.x, height - v.Position.y, picture.U(v.Uv.x), picture.V(v.Uv.y),
+            BatchVertex.Pack(v.Color.r, v.Color.g, v.Color.b, v.Color.a));
 
     // Into a render texture the rows are already top first: the window-style rectangle is the framebuffer's, and the
     // library's scissor helper (which measures from the framebuffer's bottom) would flip it.
