@@ -7,8 +7,9 @@ namespace EchoZoo.Bench.Game;
 /// <summary>
 /// One steady frame of a UI screen's bench scene on the headless host at the window's size: input, the screen's
 /// own updates, layout, selectables and the draw list (with its draw order), as the window runs them before
-/// drawing. Goal: under 1 ms and no allocation. The Hud scene adds gold with an income popup every 0.6 s; those
-/// frames make the popup's tween and the new labels' strings (about 1.2 KB), the other frames nothing.
+/// drawing. Goal: under 1 ms and no allocation. The Hud scene adds gold with an income popup every 0.6 s: the
+/// popups come from a pool with their animation, and the gold and income labels are formatted in place, so those
+/// frames allocate nothing either.
 /// </summary>
 [MemoryDiagnoser]
 public class UiScreenFrameBenchmark

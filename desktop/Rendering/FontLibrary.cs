@@ -38,6 +38,9 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     public FontLibrary(string ttfPath) => _ttfPath = ttfPath;
 
+    /// <summary>Counts the fonts loaded: glyph places found in one are stale in the next.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The font, with every glyph <paramref name="text"/> needs when the TTF has it.</summary>
     public Font For(ReadOnlySpan<char> text)
     {
@@ -113,6 +116,7 @@ internal sealed unsafe class FontLibrary : IDisposable
     private void Load(bool latin1)
     {
         Dispose();
+        Version++;
         _loaded = true;
         _latin1 = latin1;
         if (File.Exists(_ttfPath)) LoadTtf(Codepoints(latin1));

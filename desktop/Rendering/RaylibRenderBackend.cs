@@ -115,51 +115,54 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         SpriteQuads.Add(_batch, sprite, _view, picture);
     }
 
-    public unsafe void DrawText(WorldText text, Matrix4x4 world)
+    public void DrawText(WorldText text, Matrix4x4 world)
     {
         if (_camera is null) return;
-        _batch.Flush();
         var at = ScreenPlacement.Of(world, _view);
         float size = text.ScreenSize(at.PixelsPerUnitY);
         if (size < 1f) return;
         float spacing = size * 0.02f;
         var font = _fonts.For(text.Chars);
-        var lines = _texts.Get(text, _frame);
+        var lines = _texts.Get(text, _frame, font, _fonts.Version);
         float blockTop = lines.Count * size * 0.5f;
         var position = new NVector2(at.X, at.Y);
-        var tint = RaylibColors.From(text.Tinted(text.Color));
+        uint tint = Packed(RaylibColors.From(text.Tinted(text.Color)));
         bool shadow = text.ShadowColor.a > 0f;
-        var shadowTint = RaylibColors.From(text.ShadowColor);
+        uint shadowTint = Packed(RaylibColors.From(text.ShadowColor));
         float turn = at.Degrees * (MathF.PI / 180f);
         var shadowShift = Rotate(new NVector2(size * ShadowOffset, size * ShadowOffset), turn);
         bool outline = text.OutlineColor.a > 0f;
         var outlineColour = text.OutlineColor;
         outlineColour.a *= text.Color.a;
-        var outlineTint = RaylibColors.From(text.Tinted(outlineColour));
+        uint outlineTint = Packed(RaylibColors.From(text.Tinted(outlineColour)));
         float width = Math.Max(1.25f, size * OutlineWidth);
         var outlined = font;
         bool grown = outline && _fonts.TryOutline(size, width, out outlined);
         for (int i = 0; i < lines.Count; i++)
         {
-            var line = (sbyte*)lines[i];
-            var measured = Raylib.MeasureTextEx(font, line, size, spacing);
-            var origin = new NVector2(measured.X * 0.5f, blockTop - i * size);
+            var glyphs = lines.Glyphs(i);
+            var origin = new NVector2(lines.Width(i, font, size, spacing) * 0.5f, blockTop - i * size);
             if (shadow)
-                Raylib.DrawTextPro(font, line, position + shadowShift, origin, at.Degrees, size, spacing, shadowTint);
+                GlyphQuads.AddLine(_batch, font, font.Texture, font.GlyphPadding, glyphs, position + shadowShift, origin,
+                    at.Degrees, size, spacing, shadowTint);
             if (grown)
             {
-                Raylib.DrawTextPro(outlined, line, position, origin, at.Degrees, size, spacing, outlineTint);
+                GlyphQuads.AddLine(_batch, font, outlined.Texture, outlined.GlyphPadding, glyphs, position, origin,
+                    at.Degrees, size, spacing, outlineTint);
             }
             else if (outline)
             {
                 // Four diagonal copies cover every edge of the glyphs at this thickness.
                 foreach (var (dx, dy) in OutlineDirections)
-                    Raylib.DrawTextPro(font, line, position + new NVector2(dx * width, dy * width), origin, at.Degrees, size,
-                        spacing, outlineTint);
+                    GlyphQuads.AddLine(_batch, font, font.Texture, font.GlyphPadding, glyphs,
+                        position + new NVector2(dx * width, dy * width), origin, at.Degrees, size, spacing, outlineTint);
             }
-            Raylib.DrawTextPro(font, line, position, origin, at.Degrees, size, spacing, tint);
+            GlyphQuads.AddLine(_batch, font, font.Texture, font.GlyphPadding, glyphs, position, origin, at.Degrees, size,
+                spacing, tint);
         }
     }
+
+    private static uint Packed(Raylib_cs.Color c) => BatchVertex.Pack(c.R, c.G, c.B, c.A);
 
     public void DrawMesh(MeshRenderer renderer, Matrix4x4 world)
     {
@@ -223,7 +226,6 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void Dispose()
     {
-        _texts.Dispose();
         _fonts.Dispose();
         _dimmer.Dispose();
         _batch.Dispose();

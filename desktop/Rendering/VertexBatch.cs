@@ -143,7 +143,9 @@ internal sealed unsafe class VertexBatch : IDisposable
             brx = x + (dx + w) * cos - (dy + h) * sin;
             bry = y + (dx + w) * sin + (dy + h) * cos;
         }
-        ref var v = ref _vertices[QuadRoom(texture)];
+        // Room first: making it may move the corners to a larger array.
+        int at = QuadRoom(texture);
+        ref var v = ref _vertices[at];
         v = new BatchVertex(tlx, tly, u0, v0, rgba);
         Unsafe.Add(ref v, 1) = new BatchVertex(blx, bly, u0, v1, rgba);
         Unsafe.Add(ref v, 2) = new BatchVertex(brx, bry, u1, v1, rgba);

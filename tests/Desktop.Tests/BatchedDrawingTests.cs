@@ -43,6 +43,25 @@ public sealed class BatchedDrawingTests
     }
 
     [Fact]
+    public void Quads_written_as_the_batch_grows_land_in_its_new_room()
+    {
+        var batch = new VertexBatch();
+        // A triangle first, so that a quad later falls across the end of the first room.
+        int first = batch.Reserve(3, 3, 3);
+        for (int c = 0; c < 3; c++) batch.AddIndex(first, c);
+        for (int q = 0; q < 600; q++)
+            batch.TexturedQuad(7, 1f, 1f, new Rectangle(0f, 0f, 1f, 1f), new Rectangle(q, 0f, 1f, 1f), default, 0f,
+                0xffffffff);
+
+        Assert.Equal(3 + 600 * 6, batch.PendingIndices);
+        for (int q = 0; q < 600; q++)
+        {
+            Assert.Equal(q, batch.VertexAt(3 + q * 4).X);
+            Assert.Equal(q + 1, batch.VertexAt(3 + q * 4 + 2).X);
+        }
+    }
+
+    [Fact]
     public void A_missing_texture_draws_nothing()
     {
         var batch = new VertexBatch();

@@ -15,7 +15,7 @@ internal static class RichTextParser
     [ThreadStatic] private static float[]? t_sizes;
 
     /// <summary>Fills <paramref name="output"/> with the characters of <paramref name="text"/>.</summary>
-    public static void Parse(string text, bool rich, float size, bool bold, bool italic, List<StyledChar> output)
+    public static void Parse(ReadOnlySpan<char> text, bool rich, float size, bool bold, bool italic, List<StyledChar> output)
     {
         output.Clear();
         var colors = t_colors ??= new Color32[MaxDepth];
@@ -34,13 +34,13 @@ internal static class RichTextParser
                     case Tag.Italic: italicDepth++; break;
                     case Tag.ItalicEnd: applied = italicDepth > 0; if (applied) italicDepth--; break;
                     case Tag.Color:
-                        if (colorDepth < MaxDepth && TryParseColor(text.AsSpan(value.Start, value.Length), out var color))
+                        if (colorDepth < MaxDepth && TryParseColor(text.Slice(value.Start, value.Length), out var color))
                             colors[colorDepth++] = color;
                         else applied = false;
                         break;
                     case Tag.ColorEnd: applied = colorDepth > 0; if (applied) colorDepth--; break;
                     case Tag.Size:
-                        if (sizeDepth < MaxDepth && float.TryParse(text.AsSpan(value.Start, value.Length),
+                        if (sizeDepth < MaxDepth && float.TryParse(text.Slice(value.Start, value.Length),
                                 NumberStyles.Float, CultureInfo.InvariantCulture, out float tagSize) && tagSize > 0f)
                             sizes[sizeDepth++] = tagSize;
                         else applied = false;
@@ -73,13 +73,14 @@ internal static class RichTextParser
     private enum Tag { Bold, BoldEnd, Italic, ItalicEnd, Color, ColorEnd, Size, SizeEnd }
 
     // A tag starting at '<' (index start) and ending at '>' (index end); value is the text after '='.
-    private static bool TryTag(string text, int start, out int end, out Tag tag, out ValueRange value)
+    private static bool TryTag(ReadOnlySpan<char> text, int start, out int end, out Tag tag, out ValueRange value)
     {
-        end = text.IndexOf('>', start + 1);
+        end = text[(start + 1)..].IndexOf('>');
+        if (end >= 0) end += start + 1;
         tag = default;
         value = default;
         if (end < 0) return false;
-        var body = text.AsSpan(start + 1, end - start - 1);
+        var body = text.Slice(start + 1, end - start - 1);
         if (body.Length == 0) return false;
         bool closing = body[0] == '/';
         if (closing) body = body[1..];

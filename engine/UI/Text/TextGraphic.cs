@@ -26,6 +26,9 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     [SerializeField] private bool _supportRichText;
 
     private readonly List<StyledChar> _chars = new();
+    // Characters given to SetText; while _typedLength is not negative they, not _text, are the text.
+    [NonSerialized] private char[]? _typed;
+    [NonSerialized] private int _typedLength = -1;
     private readonly TextLayout _layout = new();
     private bool _layoutDirty = true;
     private bool _preferredWidthDirty = true;
@@ -44,15 +47,41 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     /// <summary>The text shown.</summary>
     public string Text
     {
-        get => _text;
+        get
+        {
+            if (_typedLength >= 0)
+            {
+                _text = new string(_typed!, 0, _typedLength);
+                _typedLength = -1;
+            }
+            return _text;
+        }
         set
         {
             value ??= "";
-            if (string.Equals(_text, value, StringComparison.Ordinal)) return;
+            if (Shown.SequenceEqual(value)) return;
             _text = value;
+            _typedLength = -1;
             TextChanged();
         }
     }
+
+    /// <summary>
+    /// Shows <paramref name="chars"/>, as setting <see cref="Text"/> to them would, copied into a buffer the label
+    /// keeps: a label whose number changes every so often allocates nothing (reading <see cref="Text"/> makes the
+    /// string once). Setting the same characters again changes nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> chars)
+    {
+        if (Shown.SequenceEqual(chars)) return;
+        if (_typed is null || _typed.Length < chars.Length) _typed = new char[Math.Max(32, chars.Length)];
+        chars.CopyTo(_typed);
+        _typedLength = chars.Length;
+        TextChanged();
+    }
+
+    // The characters shown: those set last, through Text or SetText.
+    private ReadOnlySpan<char> Shown => _typedLength >= 0 ? _typed.AsSpan(0, _typedLength) : _text.AsSpan();
 
     /// <summary>The font; the shipped font when none is set.</summary>
     public Font Font
@@ -321,7 +350,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         int fontSize = _fontSize;
         if (_resizeTextForBestFit) fontSize = BestFitSize(size, wrap);
         _renderedFontSize = fontSize;
-        RichTextParser.Parse(_text, _supportRichText, fontSize, IsBold, IsItalic, _chars);
+        RichTextParser.Parse(Shown, _supportRichText, fontSize, IsBold, IsItalic, _chars);
         _layout.Run(_chars, Font, fontSize, _lineSpacing, wrap, truncate, size.x, size.y, _alignment);
     }
 
@@ -352,7 +381,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     {
         var layout = t_measure ??= new TextLayout();
         var chars = t_measureChars ??= new List<StyledChar>();
-        RichTextParser.Parse(_text, _supportRichText, fontSize, IsBold, IsItalic, chars);
+        RichTextParser.Parse(Shown, _supportRichText, fontSize, IsBold, IsItalic, chars);
         layout.Run(chars, Font, fontSize, _lineSpacing, wrap, truncate: false, width, height, TextAnchor.UpperLeft);
         return layout;
     }

@@ -43,6 +43,33 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void Income_popups_rise_and_fade_from_where_each_is_placed_each_time_one_comes_back_from_the_pool()
+    {
+        var wallet = Boot().WalletView!;
+        Wallet.Instance.AddGold(1_234_567);
+        Assert.Equal(NumberFormatter.FormatWithComma(Wallet.Instance.CurrentGold), wallet.GoldText);
+
+        foreach (long income in new long[] { 12, 7, 12 })
+        {
+            wallet.PlayIncomeFX(income);
+            var fx = Assert.Single(SceneObject.FindObjectsByType<WalletViewIncomeFX>(includeInactive: true));
+            var rect = fx.GetRectTransform();
+            float x = rect.AnchoredPosition.x;
+            Assert.Equal("+" + income, fx.SceneObject.GetComponentInChildren<Text>()!.Text);
+
+            Host.StepSeconds(0.45f);
+            // Half way: the rise eased out (three quarters of 46 units up), the fade eased in (a quarter gone).
+            Assert.Equal(x, rect.AnchoredPosition.x);
+            Assert.InRange(rect.AnchoredPosition.y, -36f, -33f);
+            Assert.InRange(fx.SceneObject.GetComponent<CanvasGroup>()!.Alpha, 0.7f, 0.8f);
+
+            Host.StepSeconds(0.6f);
+            Assert.False(fx.SceneObject.ActiveSelf);
+            Assert.Equal(Vector2.Zero, rect.AnchoredPosition);
+        }
+    }
+
+    [Fact]
     public void The_notice_ignores_blanks_restarts_on_a_new_message_and_plays_while_the_game_is_paused()
     {
         var noti = Boot().NotiUI!;

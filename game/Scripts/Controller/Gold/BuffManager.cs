@@ -128,6 +128,14 @@ public class BuffManager : MonoSingleton<BuffManager>
         _shownSeconds = whole;
         _shownPrefix = prefix;
         var span = TimeSpan.FromSeconds(whole);
-        timeText!.Text = prefix + string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", span.Minutes, span.Seconds);
+        // Formatted in place: a new second allocates nothing.
+        Span<char> chars = stackalloc char[prefix.Length + 8];
+        prefix.AsSpan().CopyTo(chars);
+        int n = prefix.Length;
+        span.Minutes.TryFormat(chars[n..], out int written, "D2", CultureInfo.InvariantCulture);
+        n += written;
+        chars[n++] = ':';
+        span.Seconds.TryFormat(chars[n..], out written, "D2", CultureInfo.InvariantCulture);
+        timeText!.SetText(chars[..(n + written)]);
     }
 }

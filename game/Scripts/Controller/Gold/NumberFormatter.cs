@@ -9,6 +9,12 @@ public static class NumberFormatter
             ? number.ToString("N1", CultureInfo.CurrentCulture)
             : ((long)number).ToString("N0", CultureInfo.CurrentCulture);
 
+    /// <summary><see cref="FormatWithComma"/> into <paramref name="into"/>, allocating nothing; false when it is too short.</summary>
+    public static bool TryFormatWithComma(double number, Span<char> into, out int written) =>
+        number % 1 != 0
+            ? number.TryFormat(into, out written, "N1", CultureInfo.CurrentCulture)
+            : ((long)number).TryFormat(into, out written, "N0", CultureInfo.CurrentCulture);
+
     /// <summary>Abbreviated: 999, 1.5K, 2.0M, 3.1B, 4.0T, and "MAX" from 10^15.</summary>
     public static string FormatNumber(double number)
     {

@@ -39,7 +39,10 @@ public sealed class WalletView : Behaviour
     public void UpdateGoldText(long gold)
     {
         if (_currentGoldText is null) return;
-        _currentGoldText.Text = NumberFormatter.FormatWithComma(gold);
+        // The count changes with every coin: formatted in place, so the label allocates nothing.
+        Span<char> chars = stackalloc char[48];
+        if (NumberFormatter.TryFormatWithComma(gold, chars, out int written)) _currentGoldText.SetText(chars[..written]);
+        else _currentGoldText.Text = NumberFormatter.FormatWithComma(gold);
     }
 
     /// <summary>Floats one "+income" popup from a pooled object, at a random sideways offset.</summary>
@@ -64,6 +67,8 @@ public sealed class WalletViewIncomeFX : Behaviour
     private Text? _incomeText;
     private CanvasGroup? _group;
     private Sequence? _anim;
+    private float _x, _rise;
+    private const float RiseHeight = 46f, RiseSeconds = 0.9f;
 
     internal WalletView? Owner { get; set; }
 
@@ -75,20 +80,39 @@ public sealed class WalletViewIncomeFX : Behaviour
 
     public void SetIncomeText(long income)
     {
-        if (_incomeText is not null) _incomeText.Text = "+" + income.ToString(CultureInfo.InvariantCulture);
+        if (_incomeText is null) return;
+        Span<char> chars = stackalloc char[24];
+        chars[0] = '+';
+        income.TryFormat(chars[1..], out int digits, default, CultureInfo.InvariantCulture);
+        _incomeText.SetText(chars[..(digits + 1)]);
     }
 
     public RectTransform GetRectTransform() => SceneObject.GetComponent<RectTransform>()!;
 
     internal void Play()
     {
-        _anim?.Kill();
         var rect = GetRectTransform();
         if (_group is not null) _group.Alpha = 1f;
-        var end = rect.AnchoredPosition + new Vector2(0f, -46f);
-        var seq = Tweens.Sequence().Append(rect.TweenAnchoredPosition(end, 0.9f).SetEase(Ease.OutQuad));
-        if (_group is not null) seq.Join(_group.TweenAlpha(0f, 0.9f).SetEase(Ease.InQuad));
-        _anim = seq.OnComplete(BackTrans);
+        _x = rect.AnchoredPosition.x;
+        _rise = 0f;
+        // One animation per popup, made on its first play and played again from the start on every later one.
+        if (_anim is not null && _anim.IsActive())
+        {
+            _anim.Restart();
+            return;
+        }
+        _anim?.Kill();
+        var seq = Tweens.Sequence().Append(Tweens.To(rect, () => _rise, Rise, -RiseHeight, RiseSeconds)
+            .SetEase(Ease.OutQuad));
+        if (_group is not null) seq.Join(_group.TweenAlpha(0f, RiseSeconds).SetEase(Ease.InQuad));
+        _anim = seq.SetAutoKill(false).OnComplete(BackTrans);
+    }
+
+    // The popup rises from where it was placed; only its height is animated.
+    private void Rise(float y)
+    {
+        _rise = y;
+        GetRectTransform().AnchoredPosition = new Vector2(_x, y);
     }
 
     /// <summary>Returns the popup to its pool, at rest.</summary>

@@ -136,6 +136,33 @@ public sealed class TextLayoutTests : EngineTest
         return probe.PreferredHeight;
     }
 
+    [Fact]
+    public void Characters_set_in_place_show_and_read_as_the_same_text_would_and_a_new_number_allocates_nothing()
+    {
+        var label = Label("", 1000f);
+        label.SetText("12,345\n+7".AsSpan());
+        Assert.Equal(new[] { "12,345", "+7" }, Lines(label));
+        Assert.Equal("12,345\n+7", label.Text);
+
+        label.Text = "plain";
+        Assert.Equal(new[] { "plain" }, Lines(label));
+        label.SetText("plain".AsSpan()); // the same characters: nothing to lay out again
+        Assert.Equal("plain", label.Text);
+
+        Span<char> digits = stackalloc char[8];
+        label.SetText("1".AsSpan());
+        _ = label.LineCount;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int n = 2; n < 50; n++)
+        {
+            n.TryFormat(digits, out int written);
+            label.SetText(digits[..written]);
+            _ = label.LineCount;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { "49" }, Lines(label));
+    }
+
     private static string[] Lines(TextGraphic label)
     {
         var lines = new string[label.LineCount];
