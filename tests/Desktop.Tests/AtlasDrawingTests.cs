@@ -12,18 +12,16 @@ namespace Desktop.Tests;
 /// Pictures drawn from the window's atlas pages, in a hidden GL window: they look as they do from a texture of
 /// their own, keep drawing after the engine gave up their pixels, take new pixels in place, and give their room back.
 /// </summary>
-public sealed unsafe class AtlasDrawingTests : IDisposable
+public sealed unsafe class AtlasDrawingTests : IDisposable, IClassFixture<HiddenGlWindow>
 {
     private const int Target = 48;
     private readonly RenderTexture2D _target;
     private readonly VertexBatch _batch = new();
     private readonly GpuTextureCache _cache = new();
 
-    public AtlasDrawingTests()
+    public AtlasDrawingTests(HiddenGlWindow window)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Target, Target, "atlas drawing");
+        window.Open(Target, Target);
         _target = Raylib.LoadRenderTexture(Target, Target);
     }
 
@@ -32,7 +30,6 @@ public sealed unsafe class AtlasDrawingTests : IDisposable
         _cache.Dispose();
         _batch.Dispose();
         Raylib.UnloadRenderTexture(_target);
-        Raylib.CloseWindow();
     }
 
     [DisplayFact]
