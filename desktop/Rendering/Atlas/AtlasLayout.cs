@@ -14,9 +14,10 @@ internal readonly record struct AtlasSlot(int Page, AtlasRect Picture)
 /// Which atlas page holds which picture, apart from the GPU. Pages sample one way each (point or bilinear), so a
 /// picture goes on a page of its own filter. Each picture keeps a border of one pixel: bilinear sampling reads at
 /// most half a pixel past a picture's edge, and there it finds what the picture's own texture would give. A page
-/// starts small and grows when full, doubling its width and its height in turn up to its largest size, so that a
-/// few pictures don't hold a large page (on software GL the pages are the process's memory); only then does a
-/// filter get another page.
+/// starts small and grows when full, doubling its width and adding rows in turn up to its largest size, so that a
+/// few pictures don't hold a large page (on software GL the pages are the process's memory): rows come an eighth
+/// of the largest size at a time, since doubling the height of a wide page left up to half of it empty. Only then
+/// does a filter get another page.
 /// </summary>
 internal sealed class AtlasLayout
 {
@@ -34,6 +35,8 @@ internal sealed class AtlasLayout
     public const int DefaultFirstPageSize = 512;
 
     private readonly List<(ShelfPacker? Packer, FilterMode Filter)> _pages = new();
+
+    private int HeightStep => Math.Max(1, PageSize / 8);
     private readonly int _firstPageSize;
 
     public AtlasLayout(int pageSize = DefaultPageSize, int firstPageSize = DefaultFirstPageSize)
@@ -86,7 +89,7 @@ internal sealed class AtlasLayout
             {
                 if (packer.Width <= packer.Height && packer.Width < PageSize)
                     packer.Grow(Math.Min(PageSize, packer.Width * 2), packer.Height);
-                else packer.Grow(packer.Width, Math.Min(PageSize, packer.Height * 2));
+                else packer.Grow(packer.Width, Math.Min(PageSize, packer.Height + HeightStep));
                 if (packer.TryPlace(w, h, out var at)) return SlotAt(smallest, at);
             }
         }
