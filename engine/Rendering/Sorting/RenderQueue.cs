@@ -139,13 +139,11 @@ public sealed class RenderQueue
                 packed = default;
             }
             int parent = groupsExist ? NodeOf(SortingGroup.Around(r.Transform)) : -1;
-            EnsureRoom();
-            _packed[_count] = packed;
             Add(new Entry
             {
                 Renderer = r, Group = -1, Parent = parent, Layer = r.SortingLayerIndex, Order = r.SortingOrder,
                 Sequence = r.Sequence,
-            });
+            }, packed);
         }
         if (canvases is not null) AddCanvases(camera, canvases, groupsExist);
         SortEntries();
@@ -201,8 +199,6 @@ public sealed class RenderQueue
             if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled || !ReferenceEquals(canvas.DrawingCamera, camera))
                 continue;
             int parent = groupsExist ? NodeOf(SortingGroup.Around(canvas.Transform)) : -1;
-            EnsureRoom();
-            _packed[_count] = default;
             Add(new Entry
             {
                 Canvas = canvas, Group = -1, Parent = parent, Layer = canvas.SortingLayerIndex,
@@ -266,9 +262,12 @@ public sealed class RenderQueue
     // Signed order as unsigned order.
     private static uint Flip(int value) => (uint)value ^ 0x8000_0000u;
 
-    private void Add(in Entry entry)
+    // Every entry takes its place in the packed array too: empty for all but plain sprite renderers, so nothing from
+    // an earlier frame stays alive there.
+    private void Add(in Entry entry, in PackedSprite packed = default)
     {
         EnsureRoom();
+        _packed[_count] = packed;
         _keyBits[_count] = new KeyBits
         {
             High = ((ulong)(uint)(entry.Parent + 1) << 32) | Flip(entry.Layer),
@@ -298,8 +297,6 @@ public sealed class RenderQueue
         group.CollectStamp = _stamp;
         group.CollectNode = node;
         int parent = NodeOf(SortingGroup.Around(group.Transform.Parent));
-        EnsureRoom();
-        _packed[_count] = default; // nothing kept alive from an earlier frame at this place
         Add(new Entry
         {
             Renderer = null, Group = node, Parent = parent, Layer = group.SortingLayerIndex,
